@@ -1,0 +1,65 @@
+namespace Vexa.Engine;
+
+public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
+
+/// <summary>Facts about the device and the requests the game makes of it (quit, open an address).</summary>
+public sealed class DeviceInfo
+{
+    public int screenWidth { get; set; } = 540;
+    public int screenHeight { get; set; } = 960;
+    public SystemLanguage language { get; set; } = SystemLanguage.English;
+
+    /// <summary>Answers whether a network is there; replaced by tests.</summary>
+    public Func<NetworkReachability> reachability { get; set; } = () => NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>Opens an address in the system browser; replaced by tests.</summary>
+    public Action<string> openBrowser { get; set; } = _ => { };
+
+    public bool quitRequested { get; internal set; }
+    public int sleepTimeout { get; set; }
+
+    /// <summary>Addresses the game asked to open, in order.</summary>
+    public List<string> openedUrls { get; } = new();
+}
+
+/// <summary>Screen size of the current runtime.</summary>
+public static class Screen
+{
+    public static int width => GameRuntime.Current.device.screenWidth;
+    public static int height => GameRuntime.Current.device.screenHeight;
+
+    /// <summary>Kept for the game's calls; the desktop never dims the screen on its own.</summary>
+    public static int sleepTimeout { get => GameRuntime.Current.device.sleepTimeout; set => GameRuntime.Current.device.sleepTimeout = value; }
+}
+
+/// <summary>Application-level requests and facts.</summary>
+public static class Application
+{
+    public static int targetFrameRate { get => GameRuntime.Current.clock.targetFrameRate; set => GameRuntime.Current.clock.targetFrameRate = value; }
+    public static SystemLanguage systemLanguage => GameRuntime.Current.device.language;
+    public static NetworkReachability internetReachability => GameRuntime.Current.device.reachability();
+    public static string persistentDataPath => GameRuntime.Current.dataDir;
+    public static bool isEditor => false;
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit()
+    {
+        var rt = GameRuntime.Current;
+        rt.log.Info("Application quit requested");
+        rt.device.quitRequested = true;
+    }
+
+    /// <summary>Opens an http or https address in the system browser; anything else is refused.</summary>
+    public static void OpenURL(string url)
+    {
+        var rt = GameRuntime.Current;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            rt.log.Warning($"Refused to open '{url}': only http and https addresses are opened");
+            return;
+        }
+        rt.device.openedUrls.Add(url);
+        rt.log.Info($"Open URL: {url}");
+        rt.device.openBrowser(uri.AbsoluteUri);
+    }
+}

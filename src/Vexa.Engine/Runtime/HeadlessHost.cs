@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Vexa.Engine;
+
+/// <summary>
+/// The game without a window, on a virtual clock with a fixed frame time. Tests, benchmarks and
+/// <c>--headless</c> runs drive it frame by frame and feed it clicks and keys through the same input path as the window.
+/// </summary>
+public sealed partial class HeadlessHost : GameHost
+{
+    public float frameTime { get; set; } = 1f / 60f;
+
+    public HeadlessHost(HostOptions options, IGameContent content) : base(options, content) { }
+
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames && !quitRequested; i++) Step(frameTime);
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunSeconds(float seconds)
+    {
+        var end = runtime.clock.time + seconds - 1e-6;
+        while (runtime.clock.time < end && !quitRequested) Step(frameTime);
+    }
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void PressKey(KeyCode key)
+    {
+        runtime.input.PressKey(key);
+        Step(frameTime);
+        runtime.input.ReleaseKey(key);
+    }
+
+    /// <summary>Clicks at a world position: pointer down on one frame, up on the next.</summary>
+    public void ClickWorld(Vector2 world)
+    {
+        runtime.input.MovePointer(world);
+        runtime.input.PressPointer();
+        Step(frameTime);
+        runtime.input.ReleasePointer();
+        Step(frameTime);
+    }
+
+    public GameObject? Find(string path)
+    {
+        runtime.MakeCurrent();
+        return runtime.scenes.FindByPath(path);
+    }
+}

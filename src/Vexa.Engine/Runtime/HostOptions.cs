@@ -1,0 +1,25 @@
+namespace Vexa.Engine;
+
+/// <summary>How a host sets up its runtime; the desktop fills it from the command line.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Folder for settings and logs; null means the per-user data folder.</summary>
+    public string? dataDir { get; init; }
+    /// <summary>A language name that overrides the device language (e.g. "English", "ChineseSimplified").</summary>
+    public string? language { get; init; }
+    /// <summary>A distribution channel name that overrides the build's channel.</summary>
+    public string? channel { get; init; }
+    public int width { get; init; } = 540;
+    public int height { get; init; } = 960;
+    /// <summary>Seed of the random numbers; null in play.</summary>
+    public int? seed { get; init; }
+    /// <summary>Write log lines to standard error as well.</summary>
+    public bool logToStderr { get; init; }
+}
+
+/// <summary>What a game gives a host: its resources and scenes, and the scene to start with.</summary>
+public interface IGameContent
+{
+    string startScene { get; }
+    void Install(GameRuntime runtime, HostOptions options);
+}

@@ -1,0 +1,30 @@
+namespace Vexa.Engine;
+
+/// <summary>Game time, advanced only by the host's frame step. Long stalls are clamped to <see cref="maxDelta"/>.</summary>
+public sealed class Clock
+{
+    public const float maxDelta = 0.25f;
+
+    public float deltaTime { get; private set; }
+    public double time { get; private set; }
+    public int frameCount { get; private set; }
+
+    /// <summary>The frame rate the game asks for; 0 or less means the display's refresh.</summary>
+    public int targetFrameRate { get; set; } = -1;
+
+    internal void Advance(float dt)
+    {
+        deltaTime = Math.Clamp(dt, 0f, maxDelta);
+        time += deltaTime;
+        frameCount++;
+    }
+}
+
+/// <summary>Read access to the current runtime's clock.</summary>
+public static class Time
+{
+    public static float deltaTime => GameRuntime.Current.clock.deltaTime;
+    public static float time => (float)GameRuntime.Current.clock.time;
+    public static double timeAsDouble => GameRuntime.Current.clock.time;
+    public static int frameCount => GameRuntime.Current.clock.frameCount;
+}
