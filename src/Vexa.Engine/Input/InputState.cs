@@ -17,6 +17,9 @@ public sealed class InputState
     public bool pointerWentDown { get; private set; }
     public bool pointerWentUp { get; private set; }
     public IReadOnlyList<char> typedCharacters => typed;
+    /// <summary>Wheel movement this frame, positive away from the user.</summary>
+    public float scrollDelta { get; private set; }
+    public void Scroll(float delta) => scrollDelta += delta;
 
     /// <summary>Clears the per-frame events; the host calls it before feeding a new frame's input.</summary>
     public void BeginFrame()
@@ -24,6 +27,7 @@ public sealed class InputState
         Array.Clear(keysDown);
         typed.Clear();
         pointerWentDown = pointerWentUp = false;
+        scrollDelta = 0;
     }
 
     public void MovePointer(Vector2 world) => pointerPosition = world;

@@ -29,6 +29,8 @@ public sealed class GameRuntime : IDisposable
     public IAudioOutput audio { get; internal set; }
     public ITextMeasurer textMeasurer { get; internal set; } = new FixedTextMeasurer();
     public string dataDir { get; internal set; } = "";
+    /// <summary>Read-back of drawn frames; set by the window host, null headless.</summary>
+    public IScreenCapture? capture { get; set; }
 
     internal readonly InvokeScheduler invokes;
     internal readonly CoroutineScheduler coroutines;
