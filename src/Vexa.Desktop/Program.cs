@@ -1,6 +1,80 @@
+using Vexa.Desktop.Hosting;
+using Vexa.Desktop.Scripting;
+using Vexa.Engine;
+using Vexa.Raylib;
+
 namespace Vexa.Desktop;
 
+/// <summary>The desktop executable: reads the command line, opens the window (or runs headless) and runs the game.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => Run(args, () => new Vexa.Game.GameContent(), Console.Out, Console.Error);
+
+    /// <summary>The whole run with its exit code: 0 done, 1 the game failed, 2 bad options or script.</summary>
+    public static int Run(string[] args, Func<IGameContent> content, TextWriter stdout, TextWriter stderr)
+    {
+        DesktopOptions options;
+        List<ScriptCommand>? script = null;
+        try
+        {
+            options = CommandLine.Parse(args);
+            if (options.help) { stdout.WriteLine(CommandLine.Usage); return 0; }
+            if (options.script != null) script = ScriptParser.Parse(ReadScript(options.script), canShoot: !options.headless);
+        }
+        catch (UsageException e)
+        {
+            stderr.WriteLine($"error: {e.Message}");
+            stderr.WriteLine();
+            stderr.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        catch (ScriptException e)
+        {
+            stderr.WriteLine(e.Message);
+            return 2;
+        }
+
+        try
+        {
+            using var host = options.headless
+                ? (GameHost)new HeadlessHost(options.ToHostOptions(), content())
+                : new WindowHost(options.ToHostOptions(), content(), new WindowOptions { fullscreen = options.fullscreen });
+            IFrameDriver driver = host is WindowHost w ? new WindowDriver(w) : new HeadlessDriver((HeadlessHost)host, options.fast);
+            return Play(driver, options, script, stderr);
+        }
+        catch (Exception e)
+        {
+            stderr.WriteLine($"error: {e}");
+            return 1;
+        }
+    }
+
+    static int Play(IFrameDriver driver, DesktopOptions options, List<ScriptCommand>? script, TextWriter stderr)
+    {
+        if (script != null)
+        {
+            try { new ScriptRunner(driver).Run(script); }
+            catch (ScriptException e) { stderr.WriteLine(e.Message); return 2; }
+        }
+        if (options.frames is int frames)
+        {
+            var last = options.screenshot != null ? frames - 1 : frames;
+            for (int i = 0; i < last && !driver.quitRequested; i++) driver.Frame();
+            if (options.screenshot != null && !driver.quitRequested) driver.Shot(options.screenshot);
+            return 0;
+        }
+        // A headless run with a script ends with it; otherwise the game runs until it quits.
+        if (options.headless && script != null) return 0;
+        while (!driver.quitRequested) driver.Frame();
+        return 0;
+    }
+
+    static string ReadScript(string path)
+    {
+        try { return File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"--script: cannot read '{path}': {e.Message}");
+        }
+    }
 }

@@ -1,4 +1,7 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Game;
 
@@ -12,7 +15,9 @@ public sealed class GameContent : IGameContent
 
     public void Install(GameRuntime runtime, HostOptions options)
     {
-        runtime.scenes.Register(LogoScene, _ => { });
-        runtime.scenes.Register(MainScene, _ => { });
+        GameArt.Install(runtime.resources);
+        SoundSynthClips.Install(runtime.resources);
+        runtime.scenes.Register(LogoScene, scene => BootScenes.BuildLogo(scene, MainScene));
+        runtime.scenes.Register(MainScene, BootScenes.BuildGame);
     }
 }

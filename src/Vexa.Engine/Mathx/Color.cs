@@ -27,7 +27,10 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public Color WithAlpha(float alpha) => new(r, g, b, alpha);
 
-    public static Color Lerp(Color a, Color b, float t) => new(
+    /// <summary>Interpolates with t clamped to [0, 1], so overshooting eases never leave the colour range.</summary>
+    public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
+
+    public static Color LerpUnclamped(Color a, Color b, float t) => new(
         a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
 
     public static Color operator *(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);

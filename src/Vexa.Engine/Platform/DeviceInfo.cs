@@ -1,3 +1,7 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+
 namespace Vexa.Engine;
 
 public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
@@ -9,17 +13,61 @@ public sealed class DeviceInfo
     public int screenHeight { get; set; } = 960;
     public SystemLanguage language { get; set; } = SystemLanguage.English;
 
-    /// <summary>Answers whether a network is there; replaced by tests.</summary>
-    public Func<NetworkReachability> reachability { get; set; } = () => NetworkReachability.ReachableViaLocalAreaNetwork;
+    /// <summary>Answers whether a network is there; the machine's interfaces unless replaced (tests).</summary>
+    public Func<NetworkReachability> reachability { get; set; } = SystemReachability;
 
-    /// <summary>Opens an address in the system browser; replaced by tests.</summary>
-    public Action<string> openBrowser { get; set; } = _ => { };
+    /// <summary>Opens an address in the system browser; the desktop's opener unless replaced (tests).</summary>
+    public Action<string> openBrowser { get; set; } = OpenInSystemBrowser;
 
     public bool quitRequested { get; internal set; }
     public int sleepTimeout { get; set; }
 
     /// <summary>Addresses the game asked to open, in order.</summary>
     public List<string> openedUrls { get; } = new();
+
+    /// <summary>Reachable when a network interface other than loopback is up.</summary>
+    public static NetworkReachability SystemReachability()
+    {
+        try
+        {
+            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+                if (nic.NetworkInterfaceType != NetworkInterfaceType.Loopback && nic.OperationalStatus == OperationalStatus.Up)
+                    return NetworkReachability.ReachableViaLocalAreaNetwork;
+            return NetworkReachability.NotReachable;
+        }
+        catch (NetworkInformationException e)
+        {
+            // Not knowing is no reason to lock the player out: the online services fail on their own without a network.
+            Log.Warning($"Network interfaces could not be read, assuming a network: {e.Message}");
+            return NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+    }
+
+    /// <summary>
+    /// Hands an http or https address to the desktop's opener (xdg-open, open, or the Windows shell). The address
+    /// is passed as one argument, never through a command interpreter; failures are logged.
+    /// </summary>
+    public static void OpenInSystemBrowser(string url)
+    {
+        // Checked again here because the Windows shell would also run programs and open files.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open '{url}': only http and https addresses are opened");
+            return;
+        }
+        ProcessStartInfo start;
+        if (OperatingSystem.IsWindows()) start = new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true };
+        else
+        {
+            start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+        }
+        try { Process.Start(start)?.Dispose(); }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Log.Warning($"The browser could not be opened for {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
 }
 
 /// <summary>Screen size of the current runtime.</summary>

@@ -20,6 +20,9 @@ public sealed class GameObject
     /// <summary>The scene that holds this object (its root's scene).</summary>
     public Scene scene { get; internal set; }
 
+    /// <summary>The object's layer, 0..31 (see <see cref="LayerMask"/>).</summary>
+    public int layer;
+
     public bool isDestroyed { get; internal set; }
     internal bool destroyQueued;
 

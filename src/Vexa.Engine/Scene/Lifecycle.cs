@@ -10,7 +10,8 @@ internal static class Lifecycle
         var go = c.gameObject;
         if (!go.activeInHierarchy || go.scene.isLoading) return;
         Awaken(c);
-        if (c.enabled && !c.destroyed) Enable(c);
+        // Awake may have deactivated the object or disabled the component.
+        if (c.enabled && !c.destroyed && go.activeInHierarchy) Enable(c);
     }
 
     internal static void Awaken(Component c)
@@ -65,6 +66,7 @@ internal static class Lifecycle
                     var c = comps[i];
                     if (c.destroyed) continue;
                     Awaken(c);
+                    if (!go.activeInHierarchy) return; // Awake deactivated the object; that call handled the subtree
                     if (c.enabled) Enable(c);
                 }
         }
@@ -81,7 +83,7 @@ internal static class Lifecycle
         for (int i = 0; i < kids.Count; i++)
         {
             var child = kids[i].gameObject;
-            Propagate(child, active && child.activeSelf);
+            Propagate(child, go.activeInHierarchy && child.activeSelf);
         }
     }
 
@@ -95,7 +97,8 @@ internal static class Lifecycle
             var c = comps[i];
             if (c.destroyed) continue;
             Awaken(c);
-            if (c.enabled && go.activeInHierarchy) Enable(c);
+            if (!go.activeInHierarchy) return;
+            if (c.enabled) Enable(c);
         }
         var kids = go.transform.children;
         for (int i = 0; i < kids.Count; i++) AwakenTree(kids[i].gameObject);

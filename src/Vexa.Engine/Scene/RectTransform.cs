@@ -150,23 +150,35 @@ public sealed class RectTransform
 
     // Hierarchy.
 
-    /// <summary>Moves the object under another parent (or to the scene root); by default its world position stays.</summary>
+    /// <summary>Moves the object under another parent (or to the scene root); by default its world position,
+    /// rotation and scale stay, otherwise its local values do.</summary>
     public void SetParent(RectTransform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parentTransform) return;
         for (var p = newParent; p != null; p = p.parentTransform)
             if (p == this) throw new InvalidOperationException($"{gameObject.name} cannot be parented under its own child");
-        var world = worldPositionStays ? position : default;
+        var worldPos = position;
+        var worldScale = lossyScale;
+        var worldRot = WorldRotation();
         Detach();
         if (newParent != null) AttachTo(newParent, -1);
-        else
+        else gameObject.scene.roots.Add(gameObject);
+        if (worldPositionStays)
         {
-            gameObject.scene.roots.Add(gameObject);
+            var ps = newParent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(Unscale(worldScale.X, ps.X, localScale.X), Unscale(worldScale.Y, ps.Y, localScale.Y), Unscale(worldScale.Z, ps.Z, localScale.Z));
+            localEulerAngles.Z = worldRot - (newParent?.WorldRotation() ?? 0f);
+            position = worldPos;
         }
-        if (worldPositionStays) position = world;
         var active = gameObject.activeSelf && (newParent == null || newParent.gameObject.activeInHierarchy);
         Lifecycle.Propagate(gameObject, active);
     }
+
+    float WorldRotation() => parentTransform == null ? localEulerAngles.Z : localEulerAngles.Z + parentTransform.WorldRotation();
+
+    /// <summary>The local scale that gives <paramref name="world"/> under a parent of scale <paramref name="parent"/>;
+    /// a zero parent scale cannot be undone, so the current value is kept.</summary>
+    static float Unscale(float world, float parent, float current) => parent == 0 ? current : world / parent;
 
     internal void AttachTo(RectTransform newParent, int index)
     {

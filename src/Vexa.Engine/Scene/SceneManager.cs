@@ -56,17 +56,30 @@ public sealed class SceneManager
     {
         if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"Scene '{name}' is not registered");
         var rt = GameRuntime.Current;
-        foreach (var s in loaded)
-            for (int i = s.roots.Count - 1; i >= 0; i--) Lifecycle.DestroyNow(s.roots[i]);
+        foreach (var s in loaded) TearDown(s);
         loaded.Clear();
         var scene = new Scene(name) { isLoading = true };
         loaded.Add(scene);
         activeScene = scene;
+        var survivorsBefore = persistent.roots.Count;
         try { build(scene); }
         finally { scene.isLoading = false; }
         var roots = scene.roots.ToArray();
         foreach (var r in roots) Lifecycle.AwakenTree(r);
+        // Objects the build itself marked to survive left the scene's roots before their calls ran.
+        for (int i = survivorsBefore; i < persistent.roots.Count; i++) Lifecycle.AwakenTree(persistent.roots[i]);
         rt.log.Info($"Scene loaded: {name}");
+    }
+
+    /// <summary>Destroys every root, including objects made by the teardown's own destroy calls.</summary>
+    static void TearDown(Scene s)
+    {
+        while (s.roots.Count > 0)
+        {
+            var r = s.roots[^1];
+            if (r.isDestroyed) s.roots.RemoveAt(s.roots.Count - 1);
+            else Lifecycle.DestroyNow(r);
+        }
     }
 
     internal void EndOfFrame()
@@ -78,7 +91,7 @@ public sealed class SceneManager
             if (op.allowSceneActivation)
             {
                 pendingAsync = null;
-                LoadSceneNow(op.sceneName);
+                LoadDeferred(op.sceneName);
                 op.Finish();
             }
         }
@@ -86,8 +99,15 @@ public sealed class SceneManager
         {
             var name = pendingLoad;
             pendingLoad = null;
-            LoadSceneNow(name);
+            LoadDeferred(name);
         }
+    }
+
+    /// <summary>A load requested by game code: a failing scene build is logged and does not break the frame.</summary>
+    void LoadDeferred(string name)
+    {
+        try { LoadSceneNow(name); }
+        catch (Exception e) { Log.Error($"Scene '{name}' failed to load: {e}"); }
     }
 
     internal void MarkPersistent(GameObject obj)

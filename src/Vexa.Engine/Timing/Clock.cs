@@ -5,6 +5,10 @@ public sealed class Clock
 {
     public const float maxDelta = 0.25f;
 
+    /// <summary>Slack when comparing due times: delays and frame steps are floats summed into a double clock,
+    /// so a 0.3 s wait after three 0.1 s frames lands a few nanoseconds short and must still count as reached.</summary>
+    internal const double dueTolerance = 1e-5;
+
     public float deltaTime { get; private set; }
     public double time { get; private set; }
     public int frameCount { get; private set; }

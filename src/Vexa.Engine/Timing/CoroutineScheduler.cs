@@ -11,8 +11,10 @@ namespace Vexa.Engine;
 internal sealed class CoroutineScheduler
 {
     readonly List<Coroutine> running = new();
-    readonly List<Coroutine> endOfFrame = new();
+    List<Coroutine> endOfFrame = new();
+    List<Coroutine> endOfFrameBatch = new();
     readonly Clock clock;
+    bool ticking;
 
     internal CoroutineScheduler(Clock clock) { this.clock = clock; }
 
@@ -31,19 +33,29 @@ internal sealed class CoroutineScheduler
         return co;
     }
 
+    // Stopped routines are only marked while the lists are being walked; the walk sweeps them out afterwards,
+    // so stopping a routine from inside another never shifts the walk past a routine that is due.
+
     internal void Stop(Coroutine co)
     {
         co.isDone = true;
-        running.Remove(co);
-        endOfFrame.Remove(co);
+        if (!ticking) { running.Remove(co); endOfFrame.Remove(co); }
     }
 
     internal void StopAll(Component owner)
     {
         for (int i = running.Count - 1; i >= 0; i--)
-            if (running[i].owner == owner) { running[i].isDone = true; running.RemoveAt(i); }
+            if (running[i].owner == owner)
+            {
+                running[i].isDone = true;
+                if (!ticking) running.RemoveAt(i);
+            }
         for (int i = endOfFrame.Count - 1; i >= 0; i--)
-            if (endOfFrame[i].owner == owner) endOfFrame.RemoveAt(i);
+            if (endOfFrame[i].owner == owner)
+            {
+                endOfFrame[i].isDone = true;
+                if (!ticking) endOfFrame.RemoveAt(i);
+            }
     }
 
     /// <summary>Resumes every routine whose wait is over (the frame's routine phase).</summary>
@@ -51,33 +63,45 @@ internal sealed class CoroutineScheduler
     {
         var now = clock.time;
         var count = running.Count;
-        for (int i = 0; i < count && i < running.Count; i++)
+        ticking = true;
+        for (int i = 0; i < count; i++)
         {
             var co = running[i];
             if (co.isDone || co.atEndOfFrame) continue;
-            if (co.resumeAt > now + 1e-9 || co.resumeFrame > clock.frameCount) continue;
+            if (co.resumeAt > now + Clock.dueTolerance || co.resumeFrame > clock.frameCount) continue;
             if (co.waitingFor != null && co.waitingFor.keepWaiting) continue;
             if (co.waitingForRoutine != null && !co.waitingForRoutine.isDone) continue;
             co.waitingFor = null;
             co.waitingForRoutine = null;
             Advance(co);
         }
-        running.RemoveAll(static c => c.isDone);
+        ticking = false;
+        Sweep();
     }
 
-    /// <summary>Resumes the routines that yielded <see cref="WaitForEndOfFrame"/>.</summary>
+    /// <summary>Resumes the routines that yielded <see cref="WaitForEndOfFrame"/>; ones that yield it again wait
+    /// for the next frame's end.</summary>
     internal void EndOfFrame()
     {
         if (endOfFrame.Count == 0) return;
-        var batch = endOfFrame.ToArray();
-        endOfFrame.Clear();
-        foreach (var co in batch)
+        (endOfFrame, endOfFrameBatch) = (endOfFrameBatch, endOfFrame);
+        ticking = true;
+        for (int i = 0; i < endOfFrameBatch.Count; i++)
         {
+            var co = endOfFrameBatch[i];
             if (co.isDone) continue;
             co.atEndOfFrame = false;
             Advance(co);
         }
+        endOfFrameBatch.Clear();
+        ticking = false;
+        Sweep();
+    }
+
+    void Sweep()
+    {
         running.RemoveAll(static c => c.isDone);
+        endOfFrame.RemoveAll(static c => c.isDone);
     }
 
     void Advance(Coroutine co)

@@ -14,9 +14,12 @@ internal sealed class InvokeScheduler
         public string method;
         public double due;
         public int armedFrame;
+        public long id;
     }
 
     readonly List<Entry> entries = new();
+    readonly List<long> dueNow = new();
+    long nextId;
     readonly Clock clock;
     static readonly Dictionary<(Type, string), MethodInfo?> methodCache = new();
     static readonly object gate = new();
@@ -28,7 +31,7 @@ internal sealed class InvokeScheduler
     internal void Add(Component target, string method, float delay)
     {
         if (target.isDestroyed) return;
-        entries.Add(new Entry { target = target, method = method, due = clock.time + Math.Max(0f, delay), armedFrame = clock.frameCount });
+        entries.Add(new Entry { target = target, method = method, due = clock.time + Math.Max(0f, delay), armedFrame = clock.frameCount, id = ++nextId });
     }
 
     internal void Cancel(Component target, string? method)
@@ -47,18 +50,30 @@ internal sealed class InvokeScheduler
         return false;
     }
 
-    /// <summary>Fires the calls that are due and were armed before this frame's firing began.</summary>
+    /// <summary>Fires the calls that are due and were armed before this frame's firing began. The due set is
+    /// fixed first, so a call that cancels others (or arms new ones) never shifts which calls fire this frame.</summary>
     internal void Fire()
     {
-        var now = clock.time;
+        var now = clock.time + Clock.dueTolerance;
         var frame = clock.frameCount;
-        for (int i = 0; i < entries.Count;)
+        dueNow.Clear();
+        foreach (var e in entries)
+            if (e.due <= now && e.armedFrame < frame) dueNow.Add(e.id);
+        foreach (var id in dueNow)
         {
+            var i = IndexOf(id);
+            if (i < 0) continue; // cancelled by an earlier call of this frame
             var e = entries[i];
-            if (e.due > now + 1e-9 || e.armedFrame >= frame) { i++; continue; }
             entries.RemoveAt(i);
             Call(e.target, e.method);
         }
+        dueNow.Clear();
+    }
+
+    int IndexOf(long id)
+    {
+        for (int i = 0; i < entries.Count; i++) if (entries[i].id == id) return i;
+        return -1;
     }
 
     static void Call(Component target, string method)

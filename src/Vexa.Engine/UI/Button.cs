@@ -20,19 +20,73 @@ public sealed class ButtonClickedEvent
     }
 }
 
-/// <summary>A clickable element: runs its listeners on click while interactable, tints its target graphic on hover and press.</summary>
-public class Button : Component, IPointerClickHandler
+/// <summary>How a button shows its state.</summary>
+public enum ButtonTransition { None, ColorTint }
+
+/// <summary>
+/// A clickable element: runs its listeners on click while interactable, tints its target graphic on hover and press,
+/// and draws itself slightly smaller while held. A click is a release over the same button that got the press.
+/// </summary>
+public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public ButtonClickedEvent onClick { get; private set; } = new();
     public bool interactable = true;
     /// <summary>The graphic that is tinted; by default the image on the same object.</summary>
     public Graphic? targetGraphic;
+    public ButtonTransition transition = ButtonTransition.ColorTint;
+    public ColorBlock colors = ColorBlock.defaultColorBlock;
+    /// <summary>Draw scale of the button and its children while held; 1 turns the effect off. Only the drawing changes, never the rect.</summary>
+    public float pressedScale = 0.95f;
+
+    bool pointerDown, pointerInside;
+    /// <summary>False while a canvas group above forbids interaction; refreshed by each layout pass.</summary>
+    internal bool groupsAllowInteraction = true;
+
+    /// <summary>True when the button responds: its own flag, its enabled state and the canvas groups above.</summary>
+    public bool IsInteractable() => interactable && groupsAllowInteraction && isActiveAndEnabled;
+
+    /// <summary>True while the pointer holds the button down over it.</summary>
+    public bool isPressed => pointerDown && pointerInside && IsInteractable();
+
+    protected internal override void Awake()
+    {
+        targetGraphic ??= GetComponent<Image>() ?? GetComponent<Graphic>();
+    }
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (!interactable || !isActiveAndEnabled) return;
+        if (!IsInteractable()) return;
         onClick.Invoke();
     }
 
-    protected internal override void OnCloned() { onClick = new ButtonClickedEvent(); }
+    public virtual void OnPointerDown(PointerEventData eventData) => pointerDown = true;
+    public virtual void OnPointerUp(PointerEventData eventData) => pointerDown = false;
+    public virtual void OnPointerEnter(PointerEventData eventData) => pointerInside = true;
+    public virtual void OnPointerExit(PointerEventData eventData) => pointerInside = false;
+
+    /// <summary>Puts the state tint on the target graphic; the layout pass calls it every frame.</summary>
+    internal void RefreshTint()
+    {
+        if (targetGraphic == null) return;
+        if (transition != ButtonTransition.ColorTint) { targetGraphic.tint = Color.white; return; }
+        targetGraphic.tint = !IsInteractable() ? colors.disabledColor
+            : isPressed ? colors.pressedColor
+            : pointerInside ? colors.highlightedColor
+            : colors.normalColor;
+    }
+
+    /// <summary>The extra draw scale of this frame.</summary>
+    internal float drawScale => isPressed ? pressedScale : 1f;
+
+    protected internal override void OnDisable()
+    {
+        pointerDown = pointerInside = false;
+        if (targetGraphic != null) targetGraphic.tint = Color.white;
+    }
+
+    protected internal override void OnCloned()
+    {
+        onClick = new ButtonClickedEvent();
+        pointerDown = pointerInside = false;
+    }
 }

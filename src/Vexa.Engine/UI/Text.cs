@@ -3,7 +3,7 @@ namespace Vexa.Engine.UI;
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>A text label: size, colour, alignment, wrapping and rich-text size and colour tags.</summary>
-public class Text : Graphic
+public class Text : Graphic, ILayoutElement
 {
     public string text = "";
     public int fontSize = 40;
@@ -13,7 +13,88 @@ public class Text : Graphic
     public bool wrap = true;
     public float lineSpacing = 1f;
 
+    TextLayout layout = new();
+    static readonly FixedTextMeasurer fallbackMeasurer = new();
+
     public Text() { raycastTarget = false; }
 
-    internal protected override void Draw(IRenderer renderer, in Matrix3x2 toWorld) { }
+    /// <summary>Width of the widest line when nothing wraps.</summary>
+    public float preferredWidth => Layout(rectTransform.rect.width).unwrappedWidth;
+
+    /// <summary>Height of all lines at the rect's current width.</summary>
+    public float preferredHeight => Layout(rectTransform.rect.width).totalHeight;
+
+    /// <summary>Number of lines at the rect's current width.</summary>
+    public int lineCount => Layout(rectTransform.rect.width).lines.Count;
+
+    static ITextMeasurer Measurer => GameRuntime.TryCurrent?.textMeasurer ?? fallbackMeasurer;
+
+    internal TextLayout Layout(float width)
+    {
+        layout.Update(text ?? "", supportRichText, fontSize, wrap ? width : float.PositiveInfinity, lineSpacing, Measurer);
+        return layout;
+    }
+
+    internal protected override void Draw(IRenderer renderer, in Matrix3x2 toWorld)
+    {
+        var rect = rectTransform.rect;
+        var l = Layout(rect.width);
+        if (l.lines.Count == 0) return;
+        var source = text;
+        var baseColor = grey ? Greyed(drawColor) : drawColor;
+        float top = TopOfText(rect, l);
+        float h = HorizontalFactor();
+        foreach (var line in l.lines)
+        {
+            float left = rect.x + (rect.width - line.width) * h;
+            for (int r = line.firstRun; r < line.firstRun + line.runCount; r++)
+            {
+                var run = l.runs[r];
+                var span = l.spans[run.span];
+                var c = span.hasColor ? span.color.WithAlpha(span.color.a * baseColor.a) : baseColor;
+                if (span.hasColor && grey) c = Greyed(c);
+                if (c.a <= 0f) continue;
+                // Runs of one line share a bottom edge, so a larger size rises above the smaller text.
+                var pos = new Vector2(left + run.x, top - (line.height - span.lineHeight));
+                renderer.DrawText(source.AsSpan(run.start, run.length), span.size, toWorld, pos, c);
+            }
+            top -= line.height * lineSpacing;
+        }
+    }
+
+    /// <summary>Where a caret after the last character goes: its bottom-left in local space and its height.</summary>
+    internal void CaretAtEnd(out Vector2 bottomLeft, out float height)
+    {
+        var rect = rectTransform.rect;
+        var l = Layout(rect.width);
+        var h = HorizontalFactor();
+        if (l.lines.Count == 0)
+        {
+            height = Measurer.LineHeight(fontSize);
+            var emptyTop = rect.yMax - (rect.height - height) * VerticalFactor();
+            bottomLeft = new Vector2(rect.x + rect.width * h, emptyTop - height);
+            return;
+        }
+        float top = TopOfText(rect, l);
+        for (int i = 0; i < l.lines.Count - 1; i++) top -= l.lines[i].height * lineSpacing;
+        var last = l.lines[^1];
+        height = last.height;
+        bottomLeft = new Vector2(rect.x + (rect.width - last.width) * h + last.advance, top - height);
+    }
+
+    float TopOfText(RectF rect, TextLayout l) => rect.yMax - (rect.height - l.totalHeight) * VerticalFactor();
+    float HorizontalFactor() => (int)alignment % 3 * 0.5f;
+    float VerticalFactor() => (int)alignment / 3 * 0.5f;
+
+    static Color Greyed(Color c)
+    {
+        var y = c.r * 0.299f + c.g * 0.587f + c.b * 0.114f;
+        return new Color(y, y, y, c.a);
+    }
+
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        layout = new TextLayout();
+    }
 }

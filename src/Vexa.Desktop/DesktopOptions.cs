@@ -1,0 +1,134 @@
+using System.Globalization;
+using Vexa.Engine;
+
+namespace Vexa.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Frames rendered before a <c>--screenshot</c> when <c>--frames</c> is not given.</summary>
+    public const int DefaultScreenshotFrames = 30;
+
+    public string? dataDir { get; init; }
+    public string? language { get; init; }
+    public string? channel { get; init; }
+    public int width { get; init; } = 540;
+    public int height { get; init; } = 960;
+    public bool fullscreen { get; init; }
+    public string? screenshot { get; init; }
+    /// <summary>Frames to run before the screenshot or the end; null runs until the game quits.</summary>
+    public int? frames { get; init; }
+    public bool headless { get; init; }
+    /// <summary>Headless on a fixed-step clock, as fast as it goes.</summary>
+    public bool fast { get; init; }
+    public string? script { get; init; }
+    public int? seed { get; init; }
+    public bool help { get; init; }
+
+    public HostOptions ToHostOptions() => new()
+    {
+        dataDir = dataDir, language = language, channel = channel, width = width, height = height, seed = seed, logToStderr = true,
+    };
+}
+
+/// <summary>Thrown for a command line that cannot run; the message says what is wrong.</summary>
+public sealed class UsageException(string message) : Exception(message);
+
+/// <summary>Parses the desktop command line.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Vexa.Desktop [options]
+
+          --data-dir DIR       folder for settings and logs (default: the per-user data folder)
+          --lang NAME          language instead of the system's, e.g. English, ChineseSimplified
+          --channel NAME       distribution channel instead of the build's
+          --size WxH           window size in pixels (default 540x960)
+          --fullscreen         borderless full-screen window
+          --screenshot FILE    render --frames frames (default 30), save them as a PNG file and quit
+          --frames N           run N frames, then quit
+          --headless           no window: the game on a real-time clock without drawing or sound
+          --fast               headless on a fixed 1/60 s step, as fast as possible (implies --headless)
+          --script FILE        run the commands in FILE (see below), then go on as usual
+          --seed N             seed for the random numbers (repeatable runs)
+          --help, -h           show this text
+
+        Script commands, one a line (blank lines and lines starting with # are skipped):
+          wait SECONDS         let SECONDS of game time pass
+          click PATH           click the object at scene path PATH (e.g. Canvas/MainUI/BtnPlay) at its centre
+          tap X Y              click at canvas point X Y (canvas units, origin top-left, y down)
+          key NAME             press a key for one frame (A..Z, Alpha0..Alpha9, Space, Return, Escape, ...)
+          shot FILE            save a screenshot as a PNG file (window only)
+          dump FILE            write the scene as JSON: path, active, text, canvas rect, interactable
+          quit                 end the run
+
+        Exit codes: 0 done, 1 the game failed, 2 bad options or script.
+        """;
+
+    /// <summary>The options of <paramref name="args"/>; throws <see cref="UsageException"/> for anything that cannot run.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            var name = arg == "-h" ? "--help" : arg;
+            if (!name.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{arg}'");
+            if (!seen.Add(name)) throw new UsageException($"{name} is given twice");
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"{name} needs a value");
+                return args[++i];
+            }
+            o = name switch
+            {
+                "--help" => o with { help = true },
+                "--data-dir" => o with { dataDir = NonEmpty(name, Value()) },
+                "--lang" => o with { language = Language(Value()) },
+                "--channel" => o with { channel = NonEmpty(name, Value()) },
+                "--size" => Size(o, Value()),
+                "--fullscreen" => o with { fullscreen = true },
+                "--screenshot" => o with { screenshot = NonEmpty(name, Value()) },
+                "--frames" => o with { frames = Number(name, Value(), 1) },
+                "--headless" => o with { headless = true },
+                "--fast" => o with { fast = true, headless = true },
+                "--script" => o with { script = NonEmpty(name, Value()) },
+                "--seed" => o with { seed = Number(name, Value(), int.MinValue) },
+                _ => throw new UsageException($"unknown option '{arg}'"),
+            };
+        }
+        if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
+        if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs the window; it cannot be used with --headless");
+        if (o.screenshot != null && o.frames == null) o = o with { frames = DesktopOptions.DefaultScreenshotFrames };
+        return o;
+    }
+
+    static string NonEmpty(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{option} needs a value") : value;
+
+    static int Number(string option, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
+            throw new UsageException(min == 1 ? $"{option} needs a positive whole number, not '{value}'" : $"{option} needs a whole number, not '{value}'");
+        return n;
+    }
+
+    static string Language(string value)
+    {
+        if (!Enum.TryParse<SystemLanguage>(value, ignoreCase: true, out var lang) || !Enum.IsDefined(lang) || char.IsDigit(value[0]))
+            throw new UsageException($"--lang: unknown language '{value}' (e.g. English, ChineseSimplified, ChineseTraditional)");
+        return lang.ToString();
+    }
+
+    static DesktopOptions Size(DesktopOptions o, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+            throw new UsageException($"--size needs WIDTHxHEIGHT, e.g. 540x960, not '{value}'");
+        if (w < 64 || h < 64 || w > 8192 || h > 8192) throw new UsageException($"--size {value}: each side must be 64 to 8192 pixels");
+        return o with { width = w, height = h };
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Desktop.Scripting;
+
+/// <summary>One script line, parsed; <see cref="line"/> is its 1-based line number.</summary>
+public abstract record ScriptCommand(int line);
+
+/// <summary>Lets game time pass.</summary>
+public sealed record WaitCommand(int line, float seconds) : ScriptCommand(line);
+
+/// <summary>Clicks an object, found by its scene path, at the centre of its rect.</summary>
+public sealed record ClickCommand(int line, string path) : ScriptCommand(line);
+
+/// <summary>Clicks a point in canvas units (origin top-left, y down).</summary>
+public sealed record TapCommand(int line, Vector2 canvasPoint) : ScriptCommand(line);
+
+/// <summary>Presses a key for one frame.</summary>
+public sealed record KeyCommand(int line, KeyCode key) : ScriptCommand(line);
+
+/// <summary>Saves a screenshot.</summary>
+public sealed record ShotCommand(int line, string file) : ScriptCommand(line);
+
+/// <summary>Writes the scene as JSON.</summary>
+public sealed record DumpCommand(int line, string file) : ScriptCommand(line);
+
+/// <summary>Ends the run.</summary>
+public sealed record QuitCommand(int line) : ScriptCommand(line);
+
+/// <summary>A script that cannot be run, or a command that failed; reported as "line N: message".</summary>
+public sealed class ScriptException(int line, string detail) : Exception($"line {line}: {detail}")
+{
+    public int line { get; } = line;
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Desktop.Scripting;
+
+/// <summary>Parses a whole script before anything runs, so a typo on the last line does not waste a run.</summary>
+public static class ScriptParser
+{
+    /// <summary>The commands of <paramref name="text"/>; throws <see cref="ScriptException"/> at the first bad line.</summary>
+    /// <param name="canShoot">False when no window exists (headless); a shot is then refused up front.</param>
+    public static List<ScriptCommand> Parse(string text, bool canShoot)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            commands.Add(ParseLine(i + 1, line, canShoot));
+        }
+        return commands;
+    }
+
+    static ScriptCommand ParseLine(int n, string line, bool canShoot)
+    {
+        var space = line.IndexOfAny([' ', '\t']);
+        var verb = space < 0 ? line : line[..space];
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        switch (verb)
+        {
+            case "wait":
+                var seconds = Numbers(n, verb, rest, 1, "SECONDS")[0];
+                if (seconds < 0) throw new ScriptException(n, $"wait needs a time of 0 seconds or more, not {rest}");
+                return new WaitCommand(n, seconds);
+            case "click":
+                return new ClickCommand(n, Argument(n, verb, rest, "PATH"));
+            case "tap":
+                var xy = Numbers(n, verb, rest, 2, "X Y");
+                return new TapCommand(n, new Vector2(xy[0], xy[1]));
+            case "key":
+                var name = Argument(n, verb, rest, "NAME");
+                if (!Enum.TryParse<KeyCode>(name, ignoreCase: true, out var key) || !char.IsLetter(name[0]) || key == KeyCode.None)
+                    throw new ScriptException(n, $"key: unknown key '{name}' (A..Z, Alpha0..Alpha9, Space, Return, Escape, Backspace, Tab, ...)");
+                return new KeyCommand(n, key);
+            case "shot":
+                var file = Argument(n, verb, rest, "FILE");
+                if (!canShoot) throw new ScriptException(n, "shot needs the window; it cannot run with --headless");
+                return new ShotCommand(n, file);
+            case "dump":
+                return new DumpCommand(n, Argument(n, verb, rest, "FILE"));
+            case "quit":
+                if (rest.Length > 0) throw new ScriptException(n, $"quit takes nothing, not '{rest}'");
+                return new QuitCommand(n);
+            default:
+                throw new ScriptException(n, $"unknown command '{verb}' (wait, click, tap, key, shot, dump, quit)");
+        }
+    }
+
+    /// <summary>The rest of the line as one argument (scene paths and file names may hold spaces).</summary>
+    static string Argument(int n, string verb, string rest, string what) =>
+        rest.Length == 0 ? throw new ScriptException(n, $"{verb} needs {what}") : rest;
+
+    static float[] Numbers(int n, string verb, string rest, int count, string what)
+    {
+        var parts = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != count) throw new ScriptException(n, $"{verb} needs {what}, got '{rest}'");
+        var values = new float[count];
+        for (int i = 0; i < count; i++)
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) || !float.IsFinite(values[i]))
+                throw new ScriptException(n, $"{verb}: '{parts[i]}' is not a number");
+        return values;
+    }
+}

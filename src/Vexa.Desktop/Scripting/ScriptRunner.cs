@@ -1,0 +1,95 @@
+using System.Numerics;
+using Vexa.Desktop.Hosting;
+using Vexa.Engine;
+
+namespace Vexa.Desktop.Scripting;
+
+/// <summary>
+/// Plays a parsed script against a running game. Clicks go through the real input path: the pointer is moved
+/// to the point, pressed for one frame and released on the next, and the UI's own hit test decides what gets it.
+/// </summary>
+public sealed class ScriptRunner
+{
+    readonly IFrameDriver driver;
+
+    public ScriptRunner(IFrameDriver driver) { this.driver = driver; }
+
+    GameRuntime runtime => driver.runtime;
+
+    /// <summary>Runs the commands in order until the end, a quit, or the game quitting; throws <see cref="ScriptException"/> when one fails.</summary>
+    public void Run(IReadOnlyList<ScriptCommand> commands)
+    {
+        driver.userInput = false;
+        try
+        {
+            foreach (var command in commands)
+            {
+                if (driver.quitRequested) return;
+                runtime.MakeCurrent();
+                if (command is QuitCommand) { Application.Quit(); return; }
+                Execute(command);
+            }
+        }
+        finally { driver.userInput = true; }
+    }
+
+    void Execute(ScriptCommand command)
+    {
+        switch (command)
+        {
+            case WaitCommand w:
+                var end = runtime.clock.time + w.seconds - 1e-6;
+                while (runtime.clock.time < end && !driver.quitRequested) driver.Frame();
+                break;
+            case ClickCommand c:
+                Click(WorldCentreOf(c));
+                break;
+            case TapCommand t:
+                Click(runtime.ui.CanvasToWorld(t.canvasPoint));
+                break;
+            case KeyCommand k:
+                runtime.input.PressKey(k.key);
+                driver.Frame();
+                runtime.input.ReleaseKey(k.key);
+                break;
+            case ShotCommand s:
+                Io(s, () => driver.Shot(s.file));
+                break;
+            case DumpCommand d:
+                Io(d, () => SceneDump.Write(runtime, d.file));
+                break;
+        }
+    }
+
+    Vector2 WorldCentreOf(ClickCommand c)
+    {
+        var go = runtime.scenes.FindByPath(c.path) ?? throw new ScriptException(c.line, $"click: no object at '{c.path}'");
+        if (!go.activeInHierarchy) throw new ScriptException(c.line, $"click: '{c.path}' is inactive");
+        var rt = go.transform;
+        var world = Vector2.Transform(rt.rect.center, rt.localToWorld);
+        // The click still goes where the pointer is; say so when something else lies on top.
+        var hit = runtime.ui.HitTest(world);
+        if (hit == null || !(hit.transform.IsChildOf(rt) || rt.IsChildOf(hit.transform)))
+            runtime.log.Warning($"script line {c.line}: the centre of '{c.path}' is covered by '{hit?.path ?? "nothing clickable"}'");
+        return world;
+    }
+
+    void Click(Vector2 world)
+    {
+        var input = runtime.input;
+        input.MovePointer(world);
+        input.PressPointer();
+        driver.Frame();
+        input.ReleasePointer();
+        driver.Frame();
+    }
+
+    static void Io(ScriptCommand command, Action action)
+    {
+        try { action(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptException(command.line, e.Message);
+        }
+    }
+}

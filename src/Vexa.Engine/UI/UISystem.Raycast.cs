@@ -1,0 +1,70 @@
+namespace Vexa.Engine.UI;
+
+public sealed partial class UISystem
+{
+    /// <summary>
+    /// The object that would get a press at a world point: the nearest press or click handler above the topmost hit
+    /// graphic, or the hit graphic's own object when nothing handles it (it still blocks what lies below). Null when
+    /// the point hits no raycast target.
+    /// </summary>
+    public GameObject? HitTest(Vector2 world)
+    {
+        var hit = RaycastTopmost(world);
+        return FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit) ?? hit;
+    }
+
+    /// <summary>
+    /// The object of the topmost raycast-target graphic under a world point, in drawing order (the last drawn wins).
+    /// Inactive objects, disabled graphics, subtrees of canvas groups that do not block raycasts and points outside
+    /// an enclosing <see cref="RectMask2D"/> are ignored.
+    /// </summary>
+    public GameObject? RaycastTopmost(Vector2 world)
+    {
+        GameObject? best = null;
+        for (int i = 0; i < drawOrder.Count; i++)
+        {
+            var rt = drawOrder[i].rectTransform;
+            HitNode(rt, rt.localToWorld, world, ref best);
+        }
+        return best;
+    }
+
+    static void HitNode(RectTransform rt, Matrix3x2 toWorld, Vector2 world, ref GameObject? best)
+    {
+        var go = rt.gameObject;
+        if (!go.activeInHierarchy || go.isDestroyed) return;
+        var comps = go.components;
+        bool haveLocal = false;
+        Vector2 local = default;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.enabled || c.isDestroyed) continue;
+            if (c is CanvasGroup g && !g.blocksRaycasts) return;
+            if (c is RectMask2D)
+            {
+                if (!haveLocal) { local = ToLocal(world, toWorld); haveLocal = true; }
+                if (!rt.rect.Contains(local)) return;
+            }
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic graphic || !graphic.enabled || graphic.isDestroyed || !graphic.raycastTarget) continue;
+            if (!haveLocal) { local = ToLocal(world, toWorld); haveLocal = true; }
+            if (graphic.HitsLocal(local)) best = go;
+        }
+        var kids = rt.childList;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i];
+            if (child.gameObject.activeInHierarchy) HitNode(child, child.localMatrix * toWorld, world, ref best);
+        }
+    }
+
+    static Vector2 ToLocal(Vector2 world, in Matrix3x2 toWorld)
+    {
+        // A zero scale collapses the rect; nothing can be hit inside it.
+        if (!Matrix3x2.Invert(toWorld, out var inverse)) return new Vector2(float.NaN);
+        return Vector2.Transform(world, inverse);
+    }
+}

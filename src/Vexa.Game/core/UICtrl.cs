@@ -1,0 +1,39 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Screens;
+using Vexa.Game.Shell.Startup;
+
+namespace Vexa.Game.Core;
+
+/// <summary>Holds the game's screens and the canvas, and fits the canvas to the screen's shape.</summary>
+public sealed class UICtrl : Singleton<UICtrl>
+{
+    /// <summary>Height-to-width ratio of a 16:9 portrait screen; narrower screens match width.</summary>
+    const float ScreenMiddleRate = 1.778f;
+
+    public MainUI? mainUI;
+    public LevelUI? levelUI;
+    public PlayUI? playUI;
+    public ResultUI? resultUI;
+    public StatisticsUI? statisticsUI;
+    public TimeAndProgress? timeAndProgress;
+    public HUDText? hudText;
+    public RectTransform? canvasTransform;
+    public CanvasScaler? canvasScaler;
+
+    RectTransform? canvasRectTransform;
+
+    /// <summary>Matches height on screens up to 16:9 portrait and width on taller ones.</summary>
+    public void SetCanvasScaler()
+    {
+        if (canvasScaler == null) return;
+        canvasRectTransform = canvasScaler.rectTransform;
+        canvasScaler.matchWidthOrHeight = MatchFor(Screen.width, Screen.height);
+    }
+
+    /// <summary>The width-or-height match for a screen size: 1 below the 16:9 portrait ratio, else 0.</summary>
+    public static float MatchFor(int width, int height) => (float)height / width < ScreenMiddleRate ? 1f : 0f;
+
+    public float CanvasWidth() => canvasRectTransform?.rect.width ?? 0f;
+    public float CanvasHeight() => canvasRectTransform?.rect.height ?? 0f;
+}

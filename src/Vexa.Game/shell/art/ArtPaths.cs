@@ -1,0 +1,98 @@
+namespace Vexa.Game.Shell.Art;
+
+/// <summary>Resource paths of the game's painted sprites, so screens name them instead of spelling strings.</summary>
+public static class ArtPaths
+{
+    const string Common = "UI/Art/Common/";
+    const string Game = "UI/Art/Game/";
+
+    /// <summary>Folder of the studio's title icons, looked up by icon name.</summary>
+    public const string IconFolder = "UI/Art/ICON/";
+    /// <summary>Number of studio titles with an icon ("Title00" ... "Title35").</summary>
+    public const int TitleCount = 36;
+
+    // Panels and buttons (white, nine-slice): tint with Image.color, stretch with the sliced image type.
+    public const string RoundRect = Common + "RoundRect";
+    public const string RoundRectSmall = Common + "RoundRectSmall";
+    public const string RoundRectOutline = Common + "RoundRectOutline";
+    /// <summary>Black blurred rounded rectangle to put behind a panel (nine-slice).</summary>
+    public const string Shadow = Common + "Shadow";
+    /// <summary>White at the top to light grey at the bottom; stretch over the screen and tint.</summary>
+    public const string Gradient = Common + "Gradient";
+    public const string Circle = Common + "Circle";
+    public const string Ring = Common + "Ring";
+
+    // Icons (white, 128 px).
+    public const string Star = Common + "Star";
+    public const string StarEmpty = Common + "StarEmpty";
+    public const string Lock = Common + "Lock";
+    public const string SoundOn = Common + "SoundOn";
+    public const string SoundOff = Common + "SoundOff";
+    public const string Back = Common + "Back";
+    public const string Home = Common + "Home";
+    public const string Replay = Common + "Replay";
+    public const string Next = Common + "Next";
+    public const string Chart = Common + "Chart";
+    public const string Clock = Common + "Clock";
+    public const string Check = Common + "Check";
+    public const string Cross = Common + "Cross";
+    public const string Heart = Common + "Heart";
+    public const string Trophy = Common + "Trophy";
+    public const string Play = Common + "Play";
+    public const string Settings = Common + "Settings";
+
+    // Mini-game pictures.
+    /// <summary>Tintable shapes for the shape-matching and shape-counting games.</summary>
+    public static readonly string[] Shapes =
+    [
+        Game + "Shape/Circle", Game + "Shape/Square", Game + "Shape/Triangle", Game + "Shape/Diamond",
+        Game + "Shape/Pentagon", Game + "Shape/Hexagon", Game + "Shape/Star", Game + "Shape/Heart",
+        Game + "Shape/Plus", Game + "Shape/Moon", Game + "Shape/Drop", Game + "Shape/Octagon",
+    ];
+
+    /// <summary>Die faces, entry v − 1 for v pips.</summary>
+    public static readonly string[] Dice = [Game + "Dice1", Game + "Dice2", Game + "Dice3", Game + "Dice4", Game + "Dice5", Game + "Dice6"];
+
+    /// <summary>Discs seen from above, entry s − 1 for size s (white, tint with the disc colour).</summary>
+    public static readonly string[] DiscTops = [Game + "DiscTop1", Game + "DiscTop2", Game + "DiscTop3", Game + "DiscTop4", Game + "DiscTop5"];
+
+    /// <summary>A disc seen from the side (white, nine-slice so one sprite serves every width).</summary>
+    public const string DiscSide = Game + "DiscSide";
+
+    /// <summary>Full-colour emoji faces, all different.</summary>
+    public static readonly string[] Emoji =
+    [
+        Game + "Emoji/Smile", Game + "Emoji/Grin", Game + "Emoji/Sad", Game + "Emoji/Surprised", Game + "Emoji/Wink",
+        Game + "Emoji/Love", Game + "Emoji/Angry", Game + "Emoji/Cool", Game + "Emoji/Sleepy", Game + "Emoji/Tongue",
+        Game + "Emoji/Neutral", Game + "Emoji/Laugh",
+    ];
+
+    // Rock, paper, scissors in the game's numbering: 1 rock, 2 scissors, 3 paper.
+    public const string HandRock = Game + "Hand/Rock";
+    public const string HandScissors = Game + "Hand/Scissors";
+    public const string HandPaper = Game + "Hand/Paper";
+
+    /// <summary>Open hands seen from the back (a left hand has its thumb on the right).</summary>
+    public const string HandLeft = Game + "Hand/Left";
+    public const string HandRight = Game + "Hand/Right";
+    /// <summary>Further right hands in other poses.</summary>
+    public static readonly string[] HandRightPoses = [Game + "Hand/RightPoint", Game + "Hand/RightPeace", Game + "Hand/RightThumb"];
+    /// <summary>Further left hands in other poses.</summary>
+    public static readonly string[] HandLeftPoses = [Game + "Hand/LeftPoint", Game + "Hand/LeftPeace", Game + "Hand/LeftThumb"];
+
+    public const string Man = Game + "Man";
+    public const string Woman = Game + "Woman";
+
+    /// <summary>Arrow pointing up (white).</summary>
+    public const string Arrow = Game + "Arrow";
+    public const string ClockFace = Game + "ClockFace";
+    /// <summary>Clock hands pointing up from the bottom centre of the sprite.</summary>
+    public const string ClockHourHand = Game + "ClockHourHand";
+    public const string ClockMinuteHand = Game + "ClockMinuteHand";
+
+    /// <summary>Icon name of a studio title ("Title07").</summary>
+    public static string TitleIconName(int title) => "Title" + title.ToString("00");
+
+    /// <summary>Resource path of a studio title's icon.</summary>
+    public static string TitleIcon(int title) => IconFolder + TitleIconName(title);
+}

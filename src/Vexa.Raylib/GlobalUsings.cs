@@ -1,0 +1,1 @@
+global using Texture2D = Raylib_cs.Texture2D;

@@ -1,0 +1,143 @@
+using Raylib_cs;
+using Vexa.Engine;
+using static Raylib_cs.Raylib;
+using Color = Vexa.Engine.Color;
+
+namespace Vexa.Raylib;
+
+/// <summary>How the window is opened.</summary>
+public sealed record WindowOptions
+{
+    public const string DefaultTitle = "Vexa Brain Training";
+    public string title { get; init; } = DefaultTitle;
+    public bool fullscreen { get; init; }
+    /// <summary>Cleared behind the UI every frame.</summary>
+    public Color background { get; init; } = Color.Rgb(24, 24, 28);
+}
+
+/// <summary>
+/// The game in a desktop window: real time, mouse and keyboard, drawing through <see cref="RaylibRenderer"/> and
+/// sound through <see cref="RaylibAudioOutput"/>. The window is portrait by default, resizable, multisampled;
+/// world space follows the render size every frame.
+/// </summary>
+public sealed partial class WindowHost : GameHost
+{
+    readonly WindowOptions window;
+    readonly FontLibrary fonts;
+    readonly RaylibRenderer renderer;
+    readonly RaylibAudioOutput audio;
+    int appliedFps = -1;
+    string? pendingShot;
+
+    public WindowHost(HostOptions options, IGameContent content, WindowOptions? window = null)
+        : base(options, content, OpenWindow(options, window ?? new WindowOptions()), clock => new RaylibAudioOutput(clock))
+    {
+        this.window = window ?? new WindowOptions();
+        fonts = ((RaylibTextMeasurer)runtime.textMeasurer).fonts;
+        renderer = new RaylibRenderer(fonts);
+        audio = (RaylibAudioOutput)runtime.audio;
+        runtime.capture = new WindowCapture(this);
+    }
+
+    /// <summary>Opens the window before the game is installed, since the font (and its metrics) needs it.</summary>
+    static RaylibTextMeasurer OpenWindow(HostOptions options, WindowOptions window)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        // No high-DPI flag: under a scaled display it keeps a stale scale after resizes.
+        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        InitWindow(options.width, options.height, window.title);
+        if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        if (window.fullscreen) ToggleBorderlessWindowed();
+        return new RaylibTextMeasurer(FontLibrary.LoadSystem(Console.Error.WriteLine));
+    }
+
+    /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>
+    public bool pollInput { get; set; } = true;
+
+    /// <summary>The font in use; the game may add texts to bake before they are first drawn.</summary>
+    public FontLibrary font => fonts;
+
+    /// <summary>Runs frames until the game quits or the window is closed.</summary>
+    public void Run()
+    {
+        while (!quitRequested) Frame();
+    }
+
+    /// <summary>One frame: input, game step, sound, drawing.</summary>
+    public void Frame()
+    {
+        runtime.MakeCurrent();
+        if (WindowShouldClose()) { Application.Quit(); return; }
+        ApplyFrameRate();
+        if (pollInput) PollInput();
+        runtime.device.screenWidth = GetRenderWidth();
+        runtime.device.screenHeight = GetRenderHeight();
+        Step(GetFrameTime());
+        audio.Update();
+        fonts.ApplyPending();
+
+        BeginDrawing();
+        ClearBackground(ToRaylib(window.background));
+        DrawScene(GetRenderHeight());
+        if (pendingShot != null) { SaveFramebuffer(pendingShot); pendingShot = null; }
+        EndDrawing();
+    }
+
+    void DrawScene(int targetHeight)
+    {
+        renderer.BeginTarget(targetHeight);
+        runtime.ui.Render(renderer);
+        renderer.EndTarget();
+    }
+
+    /// <summary>The game's frame rate when it asks for one, else the display's refresh (60 when unknown).</summary>
+    void ApplyFrameRate()
+    {
+        var fps = runtime.clock.targetFrameRate;
+        if (fps <= 0) fps = GetMonitorRefreshRate(GetCurrentMonitor());
+        if (fps <= 0) fps = 60;
+        if (fps == appliedFps) return;
+        appliedFps = fps;
+        SetTargetFPS(fps);
+    }
+
+    void PollInput()
+    {
+        var input = runtime.input;
+        var mouse = GetMousePosition();
+        input.MovePointer(new System.Numerics.Vector2(mouse.X, GetRenderHeight() - mouse.Y));
+        if (IsMouseButtonPressed(MouseButton.Left)) input.PressPointer();
+        if (IsMouseButtonReleased(MouseButton.Left)) input.ReleasePointer();
+        var wheel = GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(wheel);
+        foreach (var (code, key) in KeyMap.keys)
+        {
+            if (IsKeyPressed(key) || (KeyMap.Repeats(code) && IsKeyPressedRepeat(key))) input.PressKey(code);
+            if (IsKeyReleased(key)) input.ReleaseKey(code);
+        }
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            if (c < 0x10000) input.Type((char)c);
+            else { input.Type((char)(0xD800 + ((c - 0x10000) >> 10))); input.Type((char)(0xDC00 + ((c - 0x10000) & 0x3FF))); }
+        }
+    }
+
+    /// <summary>Saves the next frame as it appears in the window to a PNG file.</summary>
+    public void RequestScreenshot(string path) => pendingShot = path;
+
+    internal static Raylib_cs.Color ToRaylib(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        renderer.Dispose();
+        fonts.Dispose();
+        audio.Dispose();
+        CloseWindow();
+    }
+}

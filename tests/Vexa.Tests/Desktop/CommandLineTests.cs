@@ -1,0 +1,78 @@
+using Vexa.Desktop;
+
+namespace Vexa.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void NoArgumentsGiveThePortraitWindowDefaults()
+    {
+        var o = CommandLine.Parse([]);
+        Assert.Equal((540, 960), (o.width, o.height));
+        Assert.False(o.headless);
+        Assert.Null(o.frames);
+        Assert.Null(o.screenshot);
+    }
+
+    [Fact]
+    public void EveryOptionReachesTheHostOptions()
+    {
+        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--lang", "chinesesimplified", "--channel", "TapTap", "--size", "720x1280", "--seed", "-7"]);
+        var h = o.ToHostOptions();
+        Assert.Equal("/tmp/d", h.dataDir);
+        Assert.Equal("ChineseSimplified", h.language);
+        Assert.Equal("TapTap", h.channel);
+        Assert.Equal((720, 1280), (h.width, h.height));
+        Assert.Equal(-7, h.seed);
+        Assert.True(h.logToStderr);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--screenshot", "a.png" }, DesktopOptions.DefaultScreenshotFrames, false)]
+    [InlineData(new[] { "--screenshot", "a.png", "--frames", "5" }, 5, false)]
+    [InlineData(new[] { "--headless", "--frames", "3" }, 3, true)]
+    [InlineData(new[] { "--fast" }, null, true)]
+    public void FramesHeadlessAndScreenshots(string[] args, int? frames, bool headless)
+    {
+        var o = CommandLine.Parse(args);
+        Assert.Equal(frames, o.frames);
+        Assert.Equal(headless, o.headless);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpIsRecognised(string arg) => Assert.True(CommandLine.Parse([arg]).help);
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "game.exe" }, "unexpected argument 'game.exe'")]
+    [InlineData(new[] { "--data-dir" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--script", "--fast" }, "--script needs a value")]
+    [InlineData(new[] { "--size", "540" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "-5x10" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "10x10" }, "64 to 8192")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--lang", "Klingon" }, "unknown language 'Klingon'")]
+    [InlineData(new[] { "--lang", "3" }, "unknown language '3'")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
+    [InlineData(new[] { "--fast", "--fullscreen" }, "--fullscreen needs the window")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given twice")]
+    public void BadCommandLinesSayWhatIsWrong(string[] args, string message)
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void BadOptionsExitWithCodeTwoAndTheUsage()
+    {
+        var err = new StringWriter();
+        var code = Program.Run(["--size", "huge"], () => throw new InvalidOperationException("no game should start"), TextWriter.Null, err);
+        Assert.Equal(2, code);
+        Assert.Contains("--size needs WIDTHxHEIGHT", err.ToString());
+        Assert.Contains("Usage: Vexa.Desktop", err.ToString());
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Vexa.Desktop;
+
+namespace Vexa.Tests.Desktop;
+
+/// <summary>The desktop executable's headless mode running scripts against a real scene through the real frame loop.</summary>
+public sealed class HeadlessScriptTests : IDisposable
+{
+    readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("vexa-h5-");
+
+    public void Dispose() => dir.Delete(true);
+
+    (int code, string stderr, DemoScene scene) RunScript(string script, DemoScene? content = null)
+    {
+        var path = Path.Combine(dir.FullName, "run.txt");
+        File.WriteAllText(path, script);
+        var scene = content ?? new DemoScene();
+        var err = new StringWriter();
+        var code = Program.Run(["--fast", "--script", path, "--data-dir", Path.Combine(dir.FullName, "data"), "--seed", "1"], () => scene, TextWriter.Null, err);
+        return (code, err.ToString(), scene);
+    }
+
+    [Fact]
+    public void ClicksByPathAndByCanvasPointReachTheButton()
+    {
+        // The button is 300x100 at 60 above the centre of a 540x960 canvas: its centre is at canvas (270, 420).
+        var (code, stderr, scene) = RunScript("# smoke\nwait 0.2\nclick Canvas/BtnPlay\ntap 270 420\ntap 10 10\nkey Space\nquit\n");
+        Assert.True(code == 0, stderr);
+        Assert.Equal(2, scene.clicks);
+    }
+
+    [Fact]
+    public void DumpListsObjectsWithTextRectsAndInteractable()
+    {
+        var json = Path.Combine(dir.FullName, "out", "scene.json");
+        var (code, stderr, _) = RunScript($"wait 0.1\ndump {json}\n");
+        Assert.True(code == 0, stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(json));
+        JsonElement Find(string path) => doc.RootElement.EnumerateArray().Single(e => e.GetProperty("path").GetString() == path);
+
+        var button = Find("Canvas/BtnPlay");
+        Assert.True(button.GetProperty("activeInHierarchy").GetBoolean());
+        Assert.True(button.GetProperty("interactable").GetBoolean());
+        var rect = button.GetProperty("rect");
+        Assert.Equal(120, rect.GetProperty("x").GetDouble(), 1);
+        Assert.Equal(370, rect.GetProperty("y").GetDouble(), 1);
+        Assert.Equal(300, rect.GetProperty("width").GetDouble(), 1);
+        Assert.Equal("Play 开始", Find("Canvas/BtnPlay/Label").GetProperty("text").GetString());
+        Assert.False(Find("Canvas/Panel").TryGetProperty("interactable", out _));
+    }
+
+    [Theory]
+    [InlineData("wait 0.1\nclick Canvas/Nope\n", "line 2: click: no object at 'Canvas/Nope'")]
+    [InlineData("wait 0.1\n\nclick Canvas/BtnPlay/Label/Deeper\n", "line 3: click: no object at")]
+    [InlineData("wait 0.1\nwiat 1\n", "line 2: unknown command 'wiat'")]
+    [InlineData("shot a.png\n", "line 1: shot needs the window")]
+    public void AFailingLineStopsTheRunWithExitCodeTwo(string script, string message)
+    {
+        var (code, stderr, scene) = RunScript(script);
+        Assert.Equal(2, code);
+        Assert.Contains(message, stderr);
+        Assert.Equal(0, scene.clicks);
+    }
+
+    [Fact]
+    public void AParseErrorStopsTheRunBeforeTheGameStarts()
+    {
+        var path = Path.Combine(dir.FullName, "bad.txt");
+        File.WriteAllText(path, "click Canvas/BtnPlay\nwait later\n");
+        var err = new StringWriter();
+        var code = Program.Run(["--fast", "--script", path], () => throw new InvalidOperationException("the game must not start"), TextWriter.Null, err);
+        Assert.Equal(2, code);
+        Assert.Equal("line 2: wait: 'later' is not a number", err.ToString().Trim());
+    }
+
+    [Fact]
+    public void ClickingAnInactiveObjectIsAnError()
+    {
+        var (code, stderr, _) = RunScript("wait 0.1\nclick Canvas/BtnPlay\n", new DemoScene { hideButton = true });
+        Assert.Equal(2, code);
+        Assert.Contains("line 2: click: 'Canvas/BtnPlay' is inactive", stderr);
+    }
+}

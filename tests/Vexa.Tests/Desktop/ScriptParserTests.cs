@@ -1,0 +1,68 @@
+using System.Numerics;
+using Vexa.Desktop.Scripting;
+using Vexa.Engine;
+
+namespace Vexa.Tests.Desktop;
+
+public class ScriptParserTests
+{
+    public static TheoryData<string, ScriptCommand> GoodLines => new()
+    {
+        { "wait 1.5", new WaitCommand(1, 1.5f) },
+        { "wait 0", new WaitCommand(1, 0f) },
+        { "  click Canvas/MainUI/BtnPlay  ", new ClickCommand(1, "Canvas/MainUI/BtnPlay") },
+        { "click Canvas/Main Menu/Play", new ClickCommand(1, "Canvas/Main Menu/Play") },
+        { "tap 270 480.5", new TapCommand(1, new Vector2(270, 480.5f)) },
+        { "tap\t-3   7", new TapCommand(1, new Vector2(-3, 7)) },
+        { "key Escape", new KeyCommand(1, KeyCode.Escape) },
+        { "key alpha5", new KeyCommand(1, KeyCode.Alpha5) },
+        { "shot /tmp/a b.png", new ShotCommand(1, "/tmp/a b.png") },
+        { "dump out/scene.json", new DumpCommand(1, "out/scene.json") },
+        { "quit", new QuitCommand(1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void GoodLinesParse(string line, ScriptCommand expected) =>
+        Assert.Equal(expected, Assert.Single(ScriptParser.Parse(line, canShoot: true)));
+
+    [Theory]
+    [InlineData("jump 3", "unknown command 'jump'")]
+    [InlineData("Wait 1", "unknown command 'Wait'")]
+    [InlineData("wait", "wait needs SECONDS")]
+    [InlineData("wait soon", "'soon' is not a number")]
+    [InlineData("wait -1", "0 seconds or more")]
+    [InlineData("wait NaN", "'NaN' is not a number")]
+    [InlineData("wait 1 2", "wait needs SECONDS")]
+    [InlineData("click", "click needs PATH")]
+    [InlineData("tap 5", "tap needs X Y")]
+    [InlineData("tap 5 y", "'y' is not a number")]
+    [InlineData("key", "key needs NAME")]
+    [InlineData("key Hyper", "unknown key 'Hyper'")]
+    [InlineData("key 3", "unknown key '3'")]
+    [InlineData("key None", "unknown key 'None'")]
+    [InlineData("dump", "dump needs FILE")]
+    [InlineData("quit now", "quit takes nothing")]
+    public void BadLinesAreRejectedWithTheirLineNumber(string line, string message)
+    {
+        var text = "# a comment\n\nwait 1\n" + line + "\nquit\n";
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(text, canShoot: true));
+        Assert.Equal(4, e.line);
+        Assert.StartsWith("line 4: ", e.Message);
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void ShotIsRefusedBeforeAHeadlessRunStarts()
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("wait 1\r\nshot a.png\r\n", canShoot: false));
+        Assert.Equal("line 2: shot needs the window; it cannot run with --headless", e.Message);
+    }
+
+    [Fact]
+    public void CommentsBlankLinesAndWindowsLineEndsAreSkipped()
+    {
+        var commands = ScriptParser.Parse("# start\r\n\r\n   # indented comment\r\nwait 2\r\nquit", canShoot: false);
+        Assert.Equal([new WaitCommand(4, 2f), new QuitCommand(5)], commands);
+    }
+}
