@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Vexa.Engine;
 using Vexa.Engine.UI;
@@ -15,10 +16,13 @@ public static class SceneDump
         Write(runtime, stream);
     }
 
-    /// <summary>An array of objects, depth first in scene order: path, activeInHierarchy, text, rect (canvas units, top-left origin), interactable.</summary>
+    /// <summary>
+    /// An array of objects, depth first in scene order: path, activeInHierarchy, text, rect (canvas units, top-left origin), interactable.
+    /// Texts stay readable (no \u escapes); the file is data for scripts, never embedded in a page.
+    /// </summary>
     public static void Write(GameRuntime runtime, Stream stream)
     {
-        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         json.WriteStartArray();
         foreach (var scene in runtime.scenes.loadedScenes)
             foreach (var root in scene.rootObjects) WriteTree(runtime, json, root);

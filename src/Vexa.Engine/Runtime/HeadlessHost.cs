@@ -10,7 +10,13 @@ public sealed partial class HeadlessHost : GameHost
 {
     public float frameTime { get; set; } = 1f / 60f;
 
-    public HeadlessHost(HostOptions options, IGameContent content) : base(options, content) { }
+    /// <summary>A headless game never starts a browser and sees a network; tests replace either through
+    /// <see cref="GameRuntime.device"/>. The opened addresses stay readable in <see cref="DeviceInfo.openedUrls"/>.</summary>
+    public HeadlessHost(HostOptions options, IGameContent content) : base(options, content)
+    {
+        runtime.device.openBrowser = static _ => { };
+        runtime.device.reachability = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
+    }
 
     public void RunFrames(int frames)
     {

@@ -2,7 +2,7 @@ namespace Vexa.Engine.UI;
 
 /// <summary>
 /// Base of the components that place their active children, in sibling order, during the UI layout pass
-/// (every frame after the late updates). Inactive children are skipped and keep their place in nothing.
+/// (every frame after the late updates). Inactive children are skipped and take no place.
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutElement
 {

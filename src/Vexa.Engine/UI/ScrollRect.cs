@@ -5,7 +5,7 @@ namespace Vexa.Engine.UI;
 /// the viewport's edges. Content smaller than the viewport stays at its top (or left) edge. Put a
 /// <see cref="RectMask2D"/> on the viewport to clip the content.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 {
     public RectTransform? content;
     /// <summary>The visible area; the scroll rect's own rect when not set.</summary>
@@ -35,9 +35,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             MoveContent(0, v.yMax + (1f - Mathf.Clamp01(value)) * range - c.yMax);
         }
     }
-
-    public void OnBeginDrag(PointerEventData eventData) { }
-    public void OnEndDrag(PointerEventData eventData) { }
 
     public void OnDrag(PointerEventData eventData)
     {

@@ -34,7 +34,7 @@ public sealed partial class UISystem
         var pos = input.pointerPosition;
         if (input.pointerWentDown || input.pointerWentUp || input.scrollDelta != 0) Layout();
         else RefreshCanvases();
-        var hit = RaycastTopmost(pos);
+        var hit = Raycast(pos);
         var e = eventData;
         e.position = pos;
         e.delta = pos - lastPointer;

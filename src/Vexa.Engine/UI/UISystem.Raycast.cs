@@ -9,7 +9,8 @@ public sealed partial class UISystem
     /// </summary>
     public GameObject? HitTest(Vector2 world)
     {
-        var hit = RaycastTopmost(world);
+        RefreshCanvases();
+        var hit = Raycast(world);
         return FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit) ?? hit;
     }
 
@@ -19,6 +20,13 @@ public sealed partial class UISystem
     /// an enclosing <see cref="RectMask2D"/> are ignored.
     /// </summary>
     public GameObject? RaycastTopmost(Vector2 world)
+    {
+        RefreshCanvases();
+        return Raycast(world);
+    }
+
+    /// <summary>The raycast over the canvases as of the last refresh.</summary>
+    GameObject? Raycast(Vector2 world)
     {
         GameObject? best = null;
         for (int i = 0; i < drawOrder.Count; i++)

@@ -82,9 +82,6 @@ public sealed class FontLibrary : IDisposable
         if (codepoints.Add(codepoint)) pending = true;
     }
 
-    /// <summary>True when codepoints are waiting to be baked.</summary>
-    public bool hasPending => pending;
-
     /// <summary>Re-bakes the atlases in use with every requested codepoint. Call only between frames.</summary>
     public void ApplyPending()
     {

@@ -39,7 +39,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public int textureHeight => font.Texture.Height;
 
     public bool TryGlyph(int codepoint, out int index) => glyphIndex.TryGetValue(codepoint, out index);
-    public bool Contains(int codepoint) => glyphIndex.ContainsKey(codepoint);
 
     /// <summary>Horizontal advance of a glyph in atlas pixels.</summary>
     public float Advance(int index)

@@ -37,6 +37,9 @@ public sealed partial class WindowHost : GameHost
         renderer = new RaylibRenderer(fonts);
         audio = (RaylibAudioOutput)runtime.audio;
         runtime.capture = new WindowCapture(this);
+        // Bake every text the game ships with (language files) up front; literals join on first draw.
+        foreach (var asset in runtime.resources.LoadAll<TextAsset>("")) fonts.Include(asset.text);
+        fonts.ApplyPending();
     }
 
     /// <summary>Opens the window before the game is installed, since the font (and its metrics) needs it.</summary>
@@ -54,9 +57,6 @@ public sealed partial class WindowHost : GameHost
 
     /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>
     public bool pollInput { get; set; } = true;
-
-    /// <summary>The font in use; the game may add texts to bake before they are first drawn.</summary>
-    public FontLibrary font => fonts;
 
     /// <summary>Runs frames until the game quits or the window is closed.</summary>
     public void Run()

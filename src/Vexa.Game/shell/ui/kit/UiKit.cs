@@ -8,7 +8,7 @@ namespace Vexa.Game.Shell.UI.Kit;
 /// Builds the game's standard widgets in code (the scenes are made by code, not by an editor): cards, buttons,
 /// labels, icons, backdrops. Sizes and positions are canvas units of the 1080 x 1920 reference.
 /// </summary>
-public static class UiKit
+public static partial class UiKit
 {
     public static Sprite? Sprite(string path) => Resources.Load<Sprite>(path);
 
