@@ -6,7 +6,7 @@ namespace Vexa.Raylib;
 /// <summary>raylib keys for the game's key codes.</summary>
 internal static class KeyMap
 {
-    /// <summary>Every game key with its raylib key; indexed by nothing, walked once a frame.</summary>
+    /// <summary>Every game key with its raylib key, walked once a frame.</summary>
     public static readonly (KeyCode code, KeyboardKey key)[] keys = Build();
 
     /// <summary>Keys that repeat while held, for editing text.</summary>
