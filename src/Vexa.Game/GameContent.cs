@@ -1,11 +1,13 @@
 using Vexa.Engine;
+using Vexa.Game.Services;
 using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Game;
 
-/// <summary>Everything the game puts into a runtime: resources and the two scenes.</summary>
+/// <summary>Everything the game puts into a runtime: art, sounds, texts, settings, and the two scenes.</summary>
 public sealed class GameContent : IGameContent
 {
     public const string LogoScene = "Logo";
@@ -17,7 +19,10 @@ public sealed class GameContent : IGameContent
     {
         GameArt.Install(runtime.resources);
         SoundSynthClips.Install(runtime.resources);
-        runtime.scenes.Register(LogoScene, scene => BootScenes.BuildLogo(scene, MainScene));
-        runtime.scenes.Register(MainScene, BootScenes.BuildGame);
+        LocalizationContent.Install(runtime);
+        ServicesContent.Install(runtime);
+        MainSettings.Install(runtime);
+        runtime.scenes.Register(LogoScene, scene => LogoSceneBuilder.Build(scene, MainScene));
+        runtime.scenes.Register(MainScene, scene => GameSceneBuilder.Build(scene, options));
     }
 }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.Util;
 
 namespace Vexa.Tests.Shell;
@@ -15,7 +16,7 @@ public class ScreenShotTests
     {
         var shot = new GameObject("ScreenShot").AddComponent<ScreenShot>();
         shot.prefix = "shot";
-        shot.channelType = "TapTap";
+        shot.channelType = EChannelType.TapTap;
         t.Frames(1);
         return shot;
     }

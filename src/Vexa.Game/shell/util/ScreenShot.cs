@@ -1,5 +1,6 @@
 using System.Collections;
 using Vexa.Engine;
+using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Game.Shell.Util;
 
@@ -11,8 +12,8 @@ namespace Vexa.Game.Shell.Util;
 public sealed class ScreenShot : Component
 {
     public string prefix = "";
-    /// <summary>The name of the build's channel, as in the file names.</summary>
-    public string channelType = "None";
+    /// <summary>The build's channel; its name goes into the file names.</summary>
+    public EChannelType channelType = EChannelType.None;
     public KeyCode kc = KeyCode.S;
     /// <summary>Screenshots taken.</summary>
     public int i;

@@ -1,0 +1,81 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Sound;
+
+namespace Vexa.Game.Screens;
+
+/// <summary>
+/// One level card of the level select: number, stars or lock, the Normal badge. An open card starts its level.
+/// A mini-game that is not in this build yet stays locked and shows a "coming soon" mark, whatever its stars.
+/// </summary>
+public sealed class LevelItem : Component
+{
+    /// <summary>The level id, set by the level select from the table.</summary>
+    public int id;
+    /// <summary>The mode shown.</summary>
+    public GameMode gameMode;
+    /// <summary>The mini-game of this card, fixed in the scene.</summary>
+    public LevelType levelType;
+    public Text? idText;
+    public Image? lockImage;
+    /// <summary>Optional decoration shown on open cards.</summary>
+    public GameObject? decorateObj;
+    public GameObject? starRoot;
+    public Image[] stars = Array.Empty<Image>();
+    public Button? startButton;
+    /// <summary>The Normal-mode badge.</summary>
+    public GameObject? proMask;
+    /// <summary>Optional short name of the mini-game.</summary>
+    public Text? nameText;
+    /// <summary>Optional "coming soon" mark of a mini-game not in this build.</summary>
+    public GameObject? comingSoonObj;
+    public Text? comingSoonText;
+    /// <summary>Optional card background, tinted by state.</summary>
+    public Image? cardImage;
+    public Color openColor = Color.white, lockedColor = Color.white, soonColor = Color.white;
+
+    bool isOpen;
+
+    /// <summary>True when the card was open at its last refresh.</summary>
+    public bool IsOpen => isOpen;
+
+    /// <summary>True when the mini-game has no level object in this build.</summary>
+    public bool IsComingSoon { get; private set; }
+
+    protected override void Start() => startButton?.onClick.AddListener(StartBtnPress);
+
+    /// <summary>Shows the card in mode <paramref name="gm"/>: open or locked, and the stored stars.</summary>
+    public void UpdateItem(GameMode gm)
+    {
+        gameMode = gm;
+        proMask?.SetActive(gm == GameMode.Normal);
+        if (idText != null) idText.text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var lm = LevelManager.Instance;
+        IsComingSoon = !LevelNames.IsAvailable(levelType);
+        isOpen = lm.IsLevelOpen(id, gm) && !IsComingSoon;
+
+        starRoot?.SetActive(isOpen);
+        lockImage?.gameObject.SetActive(!isOpen);
+        decorateObj?.SetActive(isOpen);
+        comingSoonObj?.SetActive(IsComingSoon);
+        if (cardImage != null) cardImage.color = isOpen ? openColor : IsComingSoon ? soonColor : lockedColor;
+        var loc = Localization.Instance;
+        if (nameText != null) nameText.text = LevelNames.Of(levelType);
+        if (comingSoonText != null) comingSoonText.text = loc.GetString(LevelNames.ComingSoonKey);
+
+        if (!isOpen) return;
+        var s = lm.GetLevelStar(id, gm);
+        for (int i = 0; i < stars.Length; i++) stars[i].gameObject.SetActive(i < s);
+    }
+
+    /// <summary>Starts the level when the card is open and leaves the level select; a locked card does nothing.</summary>
+    public void StartBtnPress()
+    {
+        if (!isOpen) return;
+        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        LevelManager.Instance.StartLevel(id, gameMode, levelType);
+        UICtrl.Instance.levelUI?.Hide();
+    }
+}

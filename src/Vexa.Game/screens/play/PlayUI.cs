@@ -1,0 +1,82 @@
+using Vexa.Engine;
+using Vexa.Engine.Tweening;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.UI;
+
+namespace Vexa.Game.Screens;
+
+/// <summary>
+/// The frame around a running mini-game: level number, goal, a button back to the main menu and the time-up
+/// banner. The banner covers the whole screen, so no answer lands between time-up and the result screen.
+/// </summary>
+public sealed class PlayUI : BasePanelUI
+{
+    const string LevelFormat = "Level {0}";
+    const float BannerTime = 0.3f;
+
+    public Button? mainUIBtn;
+    public Text? targetText;
+    public Text? levelText;
+    /// <summary>Kept for the scene's layout; the countdown widget shows the time and progress.</summary>
+    public Text? timeText, progressText;
+    /// <summary>Kept for the scene's layout; the countdown widget shows the progress.</summary>
+    public Image? progressImage;
+    public GameObject? timeUpRoot;
+    /// <summary>The banner's background, which pops in by scale.</summary>
+    public RectTransform? timeUpBg;
+    public Text? timeUpText;
+
+    /// <summary>Shows the screen for the level the level manager has just started.</summary>
+    public override void Show()
+    {
+        base.Show();
+        GameCtrl.Instance.gameState = GameState.PlayUI;
+        var lm = LevelManager.Instance;
+        var loc = Localization.Instance;
+        if (targetText != null)
+            targetText.text = lm.curLevelData == null ? "" : loc.GetString("level_target_" + lm.curLevelData.levelType);
+        if (levelText != null) levelText.text = string.Format(LevelFormat, lm.curLevel);
+        timeUpRoot?.SetActive(false);
+        if (timeUpText != null) timeUpText.text = loc.GetString("play_timeup");
+    }
+
+    public override void BtnEvent()
+    {
+        base.BtnEvent();
+        mainUIBtn?.onClick.AddListener(MainUIBtnPress);
+    }
+
+    /// <summary>Abandons the run for the main menu; nothing is recorded. Ignored once the level has ended.</summary>
+    public void MainUIBtnPress()
+    {
+        if (GameCtrl.Instance.gameState != GameState.PlayUI) return;
+        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        var ui = UICtrl.Instance;
+        ui.timeAndProgress?.Hide();
+        ui.mainUI?.Show();
+        Hide();
+    }
+
+    /// <summary>Pops the time-up banner in.</summary>
+    public void ShowTimeUp()
+    {
+        if (timeUpBg != null) timeUpBg.localScale = Vector3.Zero;
+        timeUpRoot?.SetActive(true);
+        timeUpBg?.DOScale(1f, BannerTime);
+    }
+
+    /// <summary>Keeps the banner at full size and switches it off 0.3 s later.</summary>
+    public void HideTimeUp()
+    {
+        if (timeUpBg == null)
+        {
+            timeUpRoot?.SetActive(false);
+            return;
+        }
+        timeUpBg.localScale = Vector3.One;
+        timeUpBg.DOScale(1f, BannerTime).OnComplete(() => timeUpRoot?.SetActive(false));
+    }
+}

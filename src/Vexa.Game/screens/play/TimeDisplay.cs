@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Vexa.Game.Screens;
+
+/// <summary>
+/// The countdown's text: seconds rounded to hundredths (a tie goes to the even digit), in the shortest form
+/// without trailing zeros and in the current number format, so 60 reads "60" and 12.5 reads "12.5".
+/// The texts are kept per hundredth, because the countdown asks for a new one every frame.
+/// </summary>
+public sealed class TimeDisplay
+{
+    /// <summary>Longest time (in hundredths) whose text is kept; longer ones are made on each call.</summary>
+    const int MaxCached = 360_000;
+
+    string?[] texts = Array.Empty<string?>();
+    CultureInfo? textsCulture;
+
+    /// <summary>The text of <paramref name="seconds"/>.</summary>
+    public string Format(float seconds)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var hundredths = Hundredths(seconds);
+        if (hundredths < 0 || hundredths > MaxCached) return Write(hundredths, culture);
+        if (!ReferenceEquals(culture, textsCulture))
+        {
+            Array.Clear(texts);
+            textsCulture = culture;
+        }
+        if (hundredths >= texts.Length) Array.Resize(ref texts, (int)Math.Min(MaxCached + 1, Math.Max(hundredths + 1, texts.Length * 2L)));
+        return texts[hundredths] ??= Write(hundredths, culture);
+    }
+
+    /// <summary>The seconds in whole hundredths; the float's exact value is rounded, ties to even.</summary>
+    public static long Hundredths(float seconds) => (long)Math.Round((double)seconds * 100.0, MidpointRounding.ToEven);
+
+    static string Write(long hundredths, CultureInfo culture) => (hundredths / 100.0).ToString(culture);
+}

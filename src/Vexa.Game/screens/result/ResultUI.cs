@@ -1,0 +1,182 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Engine.Tweening;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Services;
+using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.UI;
+
+namespace Vexa.Game.Screens;
+
+/// <summary>
+/// The end of a level whose time ran out: records the score, shows the stars or a time-up tip, and leads on to
+/// the main menu, a replay, the next level (after a win), a skip through a rewarded video (after a failure) or
+/// the statistics, which open on top of it.
+/// </summary>
+public sealed class ResultUI : BasePanelUI
+{
+    const string HightScoreFormat = "HightScore:{0}";
+    const int TipCount = 3;
+    const float StarPopDelay = 0.15f, StarPopGap = 0.2f, StarPopTime = 0.35f;
+
+    public Text? resultText;
+    /// <summary>The right-answers line of the win page.</summary>
+    public Text? scoreText;
+    /// <summary>The tip of the time-up page.</summary>
+    public Text? quotesText;
+    /// <summary>The best score of this mini-game and mode, this run included.</summary>
+    public Text? hightScoreText;
+    /// <summary>The three earned-star images, shown up to the run's stars.</summary>
+    public Image[] stars = Array.Empty<Image>();
+    public Button? mainBtn, statictisBtn, replayBtn, nextBtn, skipBtn;
+    public GameObject? levelCompleteRoot, timeUpRoot;
+    /// <summary>Headline colours of the two pages.</summary>
+    public Color completeColor = Color.white, timeUpColor = Color.white;
+    /// <summary>Level finish and fail reports; none means nothing is reported.</summary>
+    public ILevelResultAnalytics? analytics;
+
+    /// <summary>Records the run's score and shows the win page (<paramref name="star"/> above 0) or the time-up page.</summary>
+    public void Show(int star, int score)
+    {
+        var lm = LevelManager.Instance;
+        var id = lm.curLevel;
+        var data = lm.curLevelData;
+        var mode = data?.gameMode ?? lm.curGameMode;
+        if (data != null) lm.UpdateLevelScoreData(data.levelType, mode, score);
+
+        Show();
+        GameCtrl.Instance.gameState = GameState.ResultUI;
+        var failed = star <= 0;
+        levelCompleteRoot?.SetActive(!failed);
+        nextBtn?.gameObject.SetActive(!failed && !(mode == GameMode.Normal && id + 1 > lm.chapterLastLevelId));
+        timeUpRoot?.SetActive(failed);
+
+        var texts = Localization.Instance;
+        var idText = id.ToString(CultureInfo.InvariantCulture);
+        if (failed)
+        {
+            SoundManager.Instance.PlayAudio(UConst.Sound_Lose, false, 1);
+            SetHeadline(texts.GetString("result_timeup"), timeUpColor);
+            if (quotesText != null) quotesText.text = texts.GetString("result_timeup_tip_" + Rand.Range(1, TipCount));
+            analytics?.FailLevel(idText);
+        }
+        else
+        {
+            SoundManager.Instance.PlayAudio(UConst.Sound_Win, false, 1);
+            PopStars(star);
+            if (scoreText != null) scoreText.text = texts.GetFormatString("result_right_answers", score);
+            SetHeadline(texts.GetString("result_complete"), completeColor);
+            analytics?.FinishLevel(idText);
+        }
+        skipBtn?.gameObject.SetActive(failed);
+        if (hightScoreText != null)
+            hightScoreText.text = string.Format(HightScoreFormat, data == null ? 0 : lm.GetHightScore(data.levelType, mode));
+    }
+
+    public override void BtnEvent()
+    {
+        base.BtnEvent();
+        mainBtn?.onClick.AddListener(MainBtnPress);
+        replayBtn?.onClick.AddListener(ReplayBtnPress);
+        nextBtn?.onClick.AddListener(NextBtnPress);
+        skipBtn?.onClick.AddListener(SkipBtnPress);
+        statictisBtn?.onClick.AddListener(StatictisBtnPress);
+    }
+
+    /// <summary>Back to the main menu; the countdown boxes slide out.</summary>
+    public void MainBtnPress()
+    {
+        PlayButtonSound();
+        var ui = UICtrl.Instance;
+        ui.mainUI?.Show();
+        Hide();
+        ui.timeAndProgress?.Hide();
+    }
+
+    /// <summary>Starts the same level again.</summary>
+    public void ReplayBtnPress()
+    {
+        PlayButtonSound();
+        var lm = LevelManager.Instance;
+        if (lm.curLevelData == null) return;
+        lm.StartLevel(lm.curLevel, lm.curLevelData.gameMode, lm.curLevelData.levelType);
+        Hide();
+    }
+
+    /// <summary>Starts the level after this one (Normal level 1 after Easy's last).</summary>
+    public void NextBtnPress()
+    {
+        PlayButtonSound();
+        StartNextLevel();
+    }
+
+    /// <summary>Asks for a rewarded video (or the thank-you letter); the level is skipped only when the reward is earned.</summary>
+    public void SkipBtnPress() => SDKManagerV2.Instance.ShowRewardVideo(SkipCurLevel, false);
+
+    /// <summary>Opens the statistics over this screen; the countdown boxes slide out.</summary>
+    public void StatictisBtnPress()
+    {
+        PlayButtonSound();
+        var ui = UICtrl.Instance;
+        ui.statisticsUI?.Show();
+        ui.timeAndProgress?.Hide();
+    }
+
+    /// <summary>The skip's reward: the level counts as passed without stars and the next one starts.
+    /// No score enters the history.</summary>
+    public void SkipCurLevel()
+    {
+        var lm = LevelManager.Instance;
+        lm.UpdateLevelData(lm.curLevelData?.gameMode ?? lm.curGameMode, lm.curLevel, 0);
+        StartNextLevel();
+    }
+
+    /// <summary>The level after <paramref name="id"/>: the next id in the same mode, except that Easy's last
+    /// level leads to Normal level 1.</summary>
+    public static (int id, GameMode mode) NextLevelOf(int id, GameMode mode, int lastId) =>
+        id + 1 <= lastId || mode != GameMode.Easy ? (id + 1, mode) : (1, GameMode.Normal);
+
+    /// <summary>Starts the next level; after the last level of all, where there is none, opens the level select.</summary>
+    void StartNextLevel()
+    {
+        var lm = LevelManager.Instance;
+        var (id, mode) = NextLevelOf(lm.curLevel, lm.curLevelData?.gameMode ?? lm.curGameMode, lm.chapterLastLevelId);
+        var row = lm.GetLevelData(id, mode);
+        if (row != null)
+        {
+            lm.StartLevel(id, mode, row.levelType);
+        }
+        else
+        {
+            var ui = UICtrl.Instance;
+            ui.levelUI?.Show();
+            ui.timeAndProgress?.Hide();
+        }
+        Hide();
+    }
+
+    void SetHeadline(string text, Color color)
+    {
+        if (resultText == null) return;
+        resultText.text = text;
+        resultText.color = color;
+    }
+
+    /// <summary>Shows the earned stars, popping in one after another, and hides the rest.</summary>
+    void PopStars(int star)
+    {
+        for (int i = 0; i < stars.Length; i++)
+        {
+            var earned = i < star;
+            stars[i].gameObject.SetActive(earned);
+            var rt = stars[i].rectTransform;
+            rt.DOKill();
+            rt.localScale = earned ? Vector3.Zero : Vector3.One;
+            if (earned) rt.DOScale(1f, StarPopTime).SetEase(Ease.OutBack).SetDelay(StarPopDelay + i * StarPopGap);
+        }
+    }
+
+    static void PlayButtonSound() => SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+}

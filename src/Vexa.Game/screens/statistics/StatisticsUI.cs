@@ -1,0 +1,157 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Engine.Tweening;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.UI.Kit;
+
+namespace Vexa.Game.Screens;
+
+/// <summary>
+/// The statistics view: pick a mini-game and mode, see its high score and its last seven scores as bars, oldest
+/// first. It lies over the screen that opened it and leaves the game state alone. Every opening re-reads the
+/// records, so a run recorded since the last opening shows at once.
+/// </summary>
+public sealed class StatisticsUI : Component
+{
+    /// <summary>Distance the card rises from when the view opens.</summary>
+    const float CardRise = 160f;
+
+    /// <summary>The view's root, switched on and off.</summary>
+    public GameObject? uiRoot;
+    readonly List<StatisticsItem> items = new();
+    /// <summary>The history slots in hierarchy order, oldest first; collected when the view starts.</summary>
+    public readonly List<StatisticsScoreItem> scoreItems = new();
+    public Button? backBtn;
+    /// <summary>The highlight that moves behind the selected entry.</summary>
+    public RectTransform? selectImage;
+    public Text? hightScoreText;
+    /// <summary>Optional texts: the view's title and the name of the selected mini-game and mode.</summary>
+    public Text? titleText, selectedNameText;
+    /// <summary>Optional card that rises into place when the view opens.</summary>
+    public RectTransform? cardTsf;
+    /// <summary>Optional list of entries, scrolled to the selected one.</summary>
+    public RectTransform? listContent;
+    /// <summary>Height of one list row, for scrolling to an entry.</summary>
+    public float listRowHeight;
+    /// <summary>Optional per-type names and "coming soon" marks of the list rows, refreshed on each opening.</summary>
+    public readonly List<(LevelType type, Text name, Text soon)> rowLabels = new();
+
+    GameMode selectedMode;
+    LevelType selectedType;
+    bool collected;
+
+    /// <summary>The mode and mini-game shown.</summary>
+    public (GameMode mode, LevelType type) Selected => (selectedMode, selectedType);
+
+    /// <summary>The entries in hierarchy order.</summary>
+    public IReadOnlyList<StatisticsItem> Items { get { Collect(); return items; } }
+
+    protected override void Start()
+    {
+        backBtn?.onClick.AddListener(BackBtnPress);
+        Collect();
+    }
+
+    /// <summary>Finds the entries and history slots below the view, inactive ones included; once.</summary>
+    void Collect()
+    {
+        if (collected) return;
+        collected = true;
+        scoreItems.Clear();
+        scoreItems.AddRange(gameObject.GetComponentsInChildren<StatisticsScoreItem>(true));
+        items.AddRange(gameObject.GetComponentsInChildren<StatisticsItem>(true));
+        foreach (var item in items) item.view = this;
+    }
+
+    void BackBtnPress()
+    {
+        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        Hide();
+    }
+
+    /// <summary>Opens the view on the first entry.</summary>
+    public void Show()
+    {
+        Collect();
+        Open();
+        if (items.Count > 0) SelectAndReveal(0);
+    }
+
+    /// <summary>Opens the view on the entry of a mini-game and mode (the first entry when there is none).</summary>
+    public void Show(LevelType lt, GameMode gm)
+    {
+        Collect();
+        Open();
+        var index = 0;
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].levelType == lt && items[i].gameMode == gm) { index = i; break; }
+        if (items.Count > 0) SelectAndReveal(index);
+    }
+
+    /// <summary>Closes the view.</summary>
+    public void Hide() => uiRoot?.SetActive(false);
+
+    /// <summary>True while the view is open.</summary>
+    public bool IsShow() => uiRoot != null && uiRoot.activeSelf;
+
+    void Open()
+    {
+        uiRoot?.SetActive(true);
+        RefreshTexts();
+        if (cardTsf == null) return;
+        cardTsf.DOKill();
+        cardTsf.anchoredPosition = new Vector2(0, -CardRise);
+        cardTsf.DOAnchorPos(Vector2.Zero, Theme.SlideTime);
+    }
+
+    void RefreshTexts()
+    {
+        var loc = Localization.Instance;
+        if (titleText != null) titleText.text = loc.GetString("statistics");
+        foreach (var item in items)
+            if (item.labelText != null) item.labelText.text = loc.GetString(item.gameMode == GameMode.Normal ? LevelNames.NormalKey : LevelNames.EasyKey);
+        var soon = loc.GetString(LevelNames.ComingSoonKey);
+        foreach (var (type, name, soonText) in rowLabels)
+        {
+            name.text = LevelNames.Of(type);
+            var available = LevelNames.IsAvailable(type);
+            name.color = available ? Theme.Ink : Theme.InkSoft;
+            soonText.text = available ? "" : soon;
+        }
+    }
+
+    void SelectAndReveal(int index)
+    {
+        items[index].Select();
+        if (listContent == null || listRowHeight <= 0) return;
+        // Two entries (Easy, Normal) share a row; the scroll view clamps the position to the list's range.
+        listContent.anchoredPosition = new Vector2(0, MathF.Max(0, index / 2 - 1) * listRowHeight);
+    }
+
+    /// <summary>Shows the high score and the history of a mini-game in a mode, as bars of the high score.</summary>
+    public void SelectItem(GameMode _gm, LevelType _lt)
+    {
+        selectedMode = _gm;
+        selectedType = _lt;
+        var lm = LevelManager.Instance;
+        var h = lm.GetHightScore(_lt, _gm);
+        if (hightScoreText != null) hightScoreText.text = string.Format(CultureInfo.InvariantCulture, "HightScore:{0}", h);
+        if (selectedNameText != null)
+        {
+            var mode = Localization.Instance.GetString(_gm == GameMode.Normal ? LevelNames.NormalKey : LevelNames.EasyKey);
+            selectedNameText.text = LevelNames.Of(_lt) + " · " + mode;
+        }
+        for (int i = 0; i < scoreItems.Count; i++) scoreItems[i].Init(true, 0, 0, 0, 0, 0);
+        var history = lm.GetLevelScore(_lt, _gm);
+        if (history == null) return;
+        var list = history.levelScoreDataSocre;
+        for (int i = 0; i < list.Count && i < scoreItems.Count; i++)
+        {
+            var d = list[i];
+            scoreItems[i].Init(false, d.score, d.year, d.month, d.day, (float)d.score / h);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.UI.Kit;
+
+namespace Vexa.Game.Screens;
+
+/// <summary>
+/// Builds the statistics view: a card with the chart of the selected mini-game (high score, seven bars) over a
+/// scrolling list with one row per mini-game in table order and an Easy and a Normal entry in each row.
+/// </summary>
+public static class StatisticsUIBuilder
+{
+    static readonly Vector2 cardSize = new(980, 1720);
+    static readonly Vector2 entrySize = new(200, 84);
+    const float RowHeight = 120, ListWidth = 900, BarTrackHeight = 300;
+    const int Slots = 7;
+
+    /// <summary>Builds the view under <paramref name="canvas"/> as "StatisticsUI" with a hidden "Root".</summary>
+    public static StatisticsUI Build(RectTransform canvas)
+    {
+        var panel = UiKit.Stretch(canvas, nameof(StatisticsUI));
+        var ui = panel.gameObject.AddComponent<StatisticsUI>();
+        var root = UiKit.Stretch(panel, "Root");
+        ui.uiRoot = root.gameObject;
+        UiKit.Backdrop(root);
+
+        var card = UiKit.Card(root, "Card", cardSize);
+        ui.cardTsf = card;
+        ui.titleText = UiKit.Label(card, "Title", "", Theme.HeadingSize, Theme.Ink, new Vector2(600, 100));
+        ui.titleText.rectTransform.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -40);
+        ui.backBtn = UiKit.IconButton(card, "BackBtn", ArtPaths.Cross, Theme.CardMuted, 100, iconColor: Theme.InkSoft);
+        ui.backBtn.rectTransform.Anchor(1, 1).anchoredPosition = new Vector2(-36, -36);
+
+        BuildChart(ui, card);
+        BuildList(ui, card);
+
+        root.gameObject.SetActive(false);
+        return ui;
+    }
+
+    static void BuildChart(StatisticsUI ui, RectTransform card)
+    {
+        var chart = UiKit.Image(card, "Chart", ArtPaths.RoundRect, Theme.CardMuted, new Vector2(ListWidth, 640), sliced: true).rectTransform;
+        chart.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -160);
+        ui.selectedNameText = UiKit.Label(chart, "Name", "", 48, Theme.Ink, new Vector2(820, 70));
+        ui.selectedNameText.rectTransform.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -24);
+        var high = UiKit.Rect(chart, "HightScore", new Vector2(600, 60)).Anchor(0.5f, 1);
+        high.anchoredPosition = new Vector2(0, -100);
+        UiKit.Image(high, "Trophy", ArtPaths.Trophy, Theme.Primary, new Vector2(52, 52), new Vector2(-150, 0));
+        ui.hightScoreText = UiKit.Label(high, "Text", "", 40, Theme.Primary, new Vector2(300, 60), new Vector2(30, 0), TextAnchor.MiddleLeft);
+
+        const float pitch = 122;
+        for (int i = 0; i < Slots; i++) BuildScoreItem(chart, i, new Vector2((i - (Slots - 1) / 2f) * pitch, -70));
+    }
+
+    static void BuildScoreItem(RectTransform chart, int index, Vector2 position)
+    {
+        var slot = UiKit.Rect(chart, "Score" + index, new Vector2(110, 460), position);
+        var item = slot.gameObject.AddComponent<StatisticsScoreItem>();
+        item.scoreText = UiKit.Label(slot, "Score", "", 36, Theme.Ink, new Vector2(110, 50), new Vector2(0, 205));
+        var track = UiKit.Image(slot, "Track", ArtPaths.RoundRect, Theme.Card, new Vector2(64, BarTrackHeight), new Vector2(0, 20), sliced: true);
+        var bar = UiKit.Image(track.rectTransform, "Bar", null, Theme.Secondary, new Vector2(40, BarTrackHeight - 24));
+        bar.type = ImageType.Filled;
+        bar.fillMethod = FillMethod.Vertical;
+        bar.fillOrigin = 0;
+        bar.fillAmount = 0;
+        item.barImage = bar;
+        item.dateText = UiKit.Label(slot, "Date", "", 26, Theme.InkSoft, new Vector2(120, 76), new Vector2(0, -185));
+    }
+
+    static void BuildList(StatisticsUI ui, RectTransform card)
+    {
+        var area = UiKit.Rect(card, "List", Vector2.Zero).Inset(0, 830, 0, 40);
+        var (_, content) = ScreenRects.ScrollView(area, ListWidth);
+        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.childAlignment = TextAnchor.UpperCenter;
+        ui.listContent = content;
+        ui.listRowHeight = RowHeight;
+
+        var rows = new List<LevelData>();
+        LevelTables.Fill(rows, GameMode.Easy);
+        foreach (var row in rows) BuildRow(ui, content, row.levelType);
+
+        // The highlight sits behind an entry, never in the list's own layout.
+        var first = content.GetChild(0).Find(nameof(GameMode.Easy))!;
+        var select = UiKit.Image(first, "Select", ArtPaths.RoundRect, Theme.Secondary.WithAlpha(0.16f), entrySize, sliced: true).rectTransform;
+        UiKit.Fill(select, "Ring", ArtPaths.RoundRectOutline, Theme.Secondary, sliced: true);
+        select.SetAsFirstSibling();
+        ui.selectImage = select;
+    }
+
+    static void BuildRow(StatisticsUI ui, RectTransform content, LevelType lt)
+    {
+        var row = UiKit.Rect(content, lt.ToString(), new Vector2(ListWidth, RowHeight));
+        UiKit.Image(row, "Line", null, Theme.CardMuted, new Vector2(ListWidth - 40, 3), new Vector2(0, -RowHeight / 2 + 2));
+        var name = UiKit.Label(row, "Name", "", 40, Theme.Ink, new Vector2(420, 60), new Vector2(-220, 12), TextAnchor.MiddleLeft);
+        var soon = UiKit.Label(row, "Soon", "", 26, Theme.InkSoft, new Vector2(420, 40), new Vector2(-220, -32), TextAnchor.MiddleLeft);
+        ui.rowLabels.Add((lt, name, soon));
+        BuildEntry(row, lt, GameMode.Easy, new Vector2(120, 0), Theme.Success);
+        BuildEntry(row, lt, GameMode.Normal, new Vector2(335, 0), Theme.Primary);
+    }
+
+    static void BuildEntry(RectTransform row, LevelType lt, GameMode gm, Vector2 position, Color accent)
+    {
+        var btn = UiKit.Button(row, gm.ToString(), "", Theme.CardMuted, entrySize, position, Theme.SmallSize, accent);
+        var item = btn.gameObject.AddComponent<StatisticsItem>();
+        item.levelType = lt;
+        item.gameMode = gm;
+        item.btn = btn;
+        item.labelText = UiKit.LabelOf(btn);
+        if (gm != GameMode.Normal) return;
+        var pro = UiKit.Image(btn.rectTransform, "Pro", ArtPaths.Trophy, accent, new Vector2(34, 34), new Vector2(-70, 0));
+        item.proImage = pro.gameObject;
+        item.labelText.rectTransform.anchoredPosition = new Vector2(18, 0);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Text.Json.Serialization;
+using Vexa.Game.Shell.Startup;
+
+namespace Vexa.Game.Services;
+
+/// <summary>
+/// The build's settings for every outside service: ids, keys and addresses, read from the "SDKDataV2" data file.
+/// Keys are secrets of the build: they are read by the adapters and never written to the log.
+/// </summary>
+public sealed class SDKDataV2
+{
+    [JsonConverter(typeof(JsonStringEnumConverter<EGameType>))]
+    public EGameType gameType = EGameType.None;
+    /// <summary>The app's display name (the media name at TapADN).</summary>
+    public string appName = "";
+    /// <summary>Screen-orientation code for the HYKB and 4399 services.</summary>
+    public int appOri;
+
+    public string umAndroidKey = "", umIOSKey = "";
+    public string hykbGameId = "";
+    public string game4399Id = "";
+
+    /// <summary>TapTap client id (also the gift-code and TapADN client id), client token and server address.</summary>
+    public string tapClientId = "", tapClientToken = "", tapServerUrl = "";
+
+    public string topOnAndroidAppId = "", topOnAndroidAppKey = "", topOnAndroidInterPlacementId = "", topOnAndroidRewardVideoPlacementId = "";
+    public string topOnIOSAppId = "", topOnIOSAppKey = "", topOnIOSInterPlacementId = "", topOnIOSRewardVideoPlacementId = "";
+
+    public string admobAndroidAppID = "", admobAndroidBannerID = "", admobAndroidInterstitialID = "", admobAndroidRewardVideoID = "", admobAndroidNatieID = "";
+    public string admobIOSAppID = "", admobIOSBannerID = "", admobIOSInterstitialID = "", admobIOSRewardVideoID = "", admobIOSNatieID = "";
+
+    public int tapAdnMediaId;
+    public string tapAdnMediaKey = "";
+    public int tapAdnRewardId, tapAdnSplashId, tapAdnInterId;
+
+    /// <summary>The studio's game forum and QQ group, opened from the thank-you letter.</summary>
+    public string forumUrl = "", qqGroupUrl = "";
+}

@@ -1,0 +1,60 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.MiniGames.BiggestNumber;
+using Vexa.Game.Screens;
+using Vexa.Game.Services;
+using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.UI;
+using Vexa.Game.Shell.UI.Kit;
+using Texts = Vexa.Game.Shell.Localization.Localization;
+
+namespace Vexa.Game.Shell.Startup;
+
+/// <summary>
+/// Builds the game scene: the managers, the root canvas with every screen and the shared dialogs, and the
+/// mini-game objects, and wires the references the scene sets. Screens are stacked so that later ones draw in
+/// front: the main menu and level select at the back, statistics over the menu and the result screen, dialogs
+/// on top.
+/// </summary>
+public static class GameSceneBuilder
+{
+    /// <summary>Builds the scene; <paramref name="options"/> supply the channel the platform reports.</summary>
+    public static void Build(Scene scene, HostOptions options)
+    {
+        var main = new GameObject(nameof(Main)).AddComponent<Main>();
+        MainSettings.Load().ApplyTo(main);
+        main.reportedChannel = options.channel;
+        new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        new GameObject(nameof(Texts)).AddComponent<Texts>();
+        new GameObject(nameof(EventManager)).AddComponent<EventManager>();
+        var sdk = new GameObject(nameof(SDKManagerV2)).AddComponent<SDKManagerV2>();
+
+        var canvas = SceneCanvas.Build();
+        var core = new GameObject("GameCtrl");
+        core.AddComponent<GameCtrl>();
+        var ui = core.AddComponent<UICtrl>();
+        ui.canvasTransform = canvas;
+        ui.canvasScaler = canvas.gameObject.GetComponent<CanvasScaler>();
+        var lm = core.AddComponent<LevelManager>();
+        lm.ads = sdk;
+
+        ui.mainUI = MainUIBuilder.Build(canvas);
+        ui.levelUI = LevelUIBuilder.Build(canvas);
+        var play = PlayUIBuilder.Build(canvas);
+        ui.playUI = play.playUI;
+        ui.timeAndProgress = play.timeAndProgress;
+        ui.hudText = play.hudText;
+        BuildLevels(lm, play.levelRoot.gameObject);
+        ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
+        UIManagerBuilder.Build(canvas.gameObject);
+    }
+
+    /// <summary>The mini-games whose objects exist, inactive until a level starts them.</summary>
+    static void BuildLevels(LevelManager lm, GameObject container)
+    {
+        lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
+        lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
+    }
+}

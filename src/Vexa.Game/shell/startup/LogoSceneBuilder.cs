@@ -1,0 +1,32 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.UI.Kit;
+using Texts = Vexa.Game.Shell.Localization.Localization;
+
+namespace Vexa.Game.Shell.Startup;
+
+/// <summary>Builds the start scene: the game's emblem and name over the background, handing over to the game scene.</summary>
+public static class LogoSceneBuilder
+{
+    /// <summary>Seconds the logo stays before the game scene loads.</summary>
+    public const float LogoDurTime = 1.5f;
+
+    /// <summary>Builds the start scene; after the logo time it loads <paramref name="nextScene"/>.</summary>
+    public static LogoPanel Build(Scene scene, string nextScene)
+    {
+        new GameObject("Localization").AddComponent<Texts>();
+        var canvas = SceneCanvas.Build();
+        var logo = UiKit.Rect(canvas, "Logo", new Vector2(900, 800));
+        var emblem = UiKit.Image(logo, "Emblem", ArtPaths.RoundRect, Theme.Primary, new Vector2(340, 340), new Vector2(0, 150), sliced: true);
+        UiKit.Image(emblem.rectTransform, "Star", ArtPaths.Star, Theme.OnAccent, new Vector2(230, 230)).preserveAspect = true;
+        var title = UiKit.Label(logo, "Title", "", Theme.TitleSize + 24, Theme.OnAccent, new Vector2(1000, 180), new Vector2(0, -150));
+
+        logo.gameObject.AddComponent<LogoIntro>().group = logo.gameObject.AddComponent<CanvasGroup>();
+        var panel = canvas.gameObject.AddComponent<LogoPanel>();
+        panel.logoDurTime = LogoDurTime;
+        panel.NextScene = nextScene;
+        panel.titleText = title;
+        return panel;
+    }
+}

@@ -1,0 +1,26 @@
+using Vexa.Engine;
+using Vexa.Game.Services;
+using Vexa.Game.Shell.UI;
+
+namespace Vexa.Game.Shell.Startup;
+
+public sealed partial class Main
+{
+    internal const string NoNetworkTextChinese = "网络连接失败,请检查网络后重试!!!";
+    internal const string NoNetworkButtonChinese = "好的";
+    internal const string NoNetworkTextEnglish = "Network connection failed,Please check the network and try again!";
+    internal const string NoNetworkButtonEnglish = "OK";
+
+    /// <summary>Starts the outside services through the service façade.</summary>
+    void StartServices() => SDKManagerV2.Instance.InitSdk();
+
+    /// <summary>The box shown without a network; its only button ends the app and the services stay off.</summary>
+    void ShowNoNetworkBox()
+    {
+        var chinese = IsChinese(Application.systemLanguage);
+        UIManager.Instance.ShowOneBtnBox(
+            chinese ? NoNetworkTextChinese : NoNetworkTextEnglish,
+            chinese ? NoNetworkButtonChinese : NoNetworkButtonEnglish,
+            Application.Quit);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vexa.Engine;
+
+namespace Vexa.Game.Shell.Startup;
+
+/// <summary>The per-build settings of <see cref="Main"/> (identity, log switch, document addresses), read from
+/// the build's data file.</summary>
+public sealed record MainSettings
+{
+    /// <summary>Resource path under which the settings are served.</summary>
+    public const string ResourcePath = "Settings/Main";
+
+    const string EmbeddedName = "Vexa.Game.startup.Main.json";
+
+    public bool isDebug { get; init; }
+    public bool useStartPrivacy { get; init; }
+    public bool isNuvoGame { get; init; }
+    public string showVersion { get; init; } = "";
+    public string identifier { get; init; } = "";
+    public string gameName { get; init; } = "";
+    public int curVersion { get; init; }
+    public EGameType gameType { get; init; } = EGameType.None;
+    public EChannelType channelType { get; init; } = EChannelType.None;
+    public string privacyStoreUrl { get; init; } = "";
+    public string privacyUrl { get; init; } = "";
+    public string userAgreementUrl { get; init; } = "";
+    public string privacyNuvoUrl { get; init; } = "";
+    public string userAgreementNuvoUrl { get; init; } = "";
+
+    static readonly JsonSerializerOptions json = new()
+    {
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
+    /// <summary>Parses a settings file; throws <see cref="JsonException"/> for text that is not one.</summary>
+    public static MainSettings Parse(string text) =>
+        JsonSerializer.Deserialize<MainSettings>(text, json) ?? throw new JsonException("the settings file is empty");
+
+    /// <summary>Registers the build's settings file as a resource.</summary>
+    public static void Install(GameRuntime runtime) => runtime.resources.Register(ResourcePath, () => Parse(ReadEmbedded()));
+
+    /// <summary>The installed settings, or the defaults (with an error logged) when they cannot be read.</summary>
+    public static MainSettings Load() => Resources.Load<MainSettings>(ResourcePath) ?? Missing();
+
+    static MainSettings Missing()
+    {
+        Log.Error($"Build settings '{ResourcePath}' are missing; using defaults");
+        return new MainSettings();
+    }
+
+    /// <summary>Copies the settings into the application root, as the build sets them.</summary>
+    public void ApplyTo(Main main)
+    {
+        main.isDebug = isDebug;
+        main.useStartPrivacy = useStartPrivacy;
+        main.isNuvoGame = isNuvoGame;
+        main.showVersion = showVersion;
+        main.identifier = identifier;
+        main.gameName = gameName;
+        main.curVersion = curVersion;
+        main.gameType = gameType;
+        main.channelType = channelType;
+        main.privacyStoreUrl = privacyStoreUrl;
+        main.privacyUrl = privacyUrl;
+        main.userAgreementUrl = userAgreementUrl;
+        main.privacyNuvoUrl = privacyNuvoUrl;
+        main.userAgreementNuvoUrl = userAgreementNuvoUrl;
+    }
+
+    static string ReadEmbedded()
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(EmbeddedName)
+            ?? throw new InvalidOperationException($"{EmbeddedName} is not embedded");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,120 @@
+using Vexa.Engine;
+using Vexa.Engine.Tweening;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.UI;
+using Texts = Vexa.Game.Shell.Localization.Localization;
+
+namespace Vexa.Game.Shell.Startup;
+
+/// <summary>The main menu: play, the sound switch, like (rate), statistics, the privacy and agreement links and
+/// the version label.</summary>
+public sealed class MainUI : BasePanelUI
+{
+    public Button? playBtn;
+    public Button? soundBtn;
+    public Button? staticticsBtn;
+    /// <summary>The sound button's images for effects on and off.</summary>
+    public Image? soundOpen;
+    public Image? soundClose;
+    public Button? likeBtn;
+    public Text? playBtnText;
+    public Text? titleText;
+    public Text? versionText;
+    /// <summary>The title's drop shadow, which shows the same text.</summary>
+    public Text? titleShadowText;
+    /// <summary>The line under the title.</summary>
+    public Text? taglineText;
+    /// <summary>The play button's entrance path; the debug keys F and R play it.</summary>
+    public TweenPosition? playBtnTweenPosition;
+    public Button? privacyBtn;
+    public Text? privacyText;
+    public Button? userABtn;
+    public Text? userAText;
+
+    public override void BtnEvent()
+    {
+        base.BtnEvent();
+        playBtn?.onClick.AddListener(PlayBtnPress);
+        soundBtn?.onClick.AddListener(SoundBtnPress);
+        likeBtn?.onClick.AddListener(LikeBtnPress);
+        staticticsBtn?.onClick.AddListener(StaticticsBtnPress);
+        if (Main.Instance.channelType == EChannelType.Game4399) likeBtn?.gameObject.SetActive(false);
+        privacyBtn?.onClick.AddListener(Main.Instance.OpenPrivacy);
+        userABtn?.onClick.AddListener(Main.Instance.OpenUserAgreement);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        GameCtrl.Instance.gameState = GameState.MainUI;
+        SetSoundImage();
+        var texts = Texts.Instance;
+        Log.Info(texts.GetString("title"));
+        SetText(playBtnText, texts.GetString("btn_play"));
+        SetText(titleText, texts.GetString("title"));
+        SetText(titleShadowText, texts.GetString("title"));
+        SetText(taglineText, texts.GetString("main_tagline"));
+        SetText(privacyText, texts.GetString("privacy"));
+        SetText(userAText, texts.GetString("userAgreement"));
+        SetText(versionText, Main.Instance.showVersion);
+    }
+
+    static void SetText(Text? label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+
+    /// <summary>Opens the level select and leaves the menu.</summary>
+    public void PlayBtnPress()
+    {
+        PlayButtonSound();
+        UICtrl.Instance.levelUI?.Show();
+        Hide();
+    }
+
+    /// <summary>Switches the effects off or on (stored); music is left alone.</summary>
+    public void SoundBtnPress()
+    {
+        var sound = SoundManager.Instance;
+        if (sound.SoundOpen) sound.StopSound();
+        else sound.ResumeSound();
+        PlayButtonSound();
+        SetSoundImage();
+    }
+
+    /// <summary>Shows the image of the current effects switch.</summary>
+    public void SetSoundImage()
+    {
+        var on = SoundManager.Instance.SoundOpen;
+        if (soundOpen != null) soundOpen.enabled = on;
+        if (soundClose != null) soundClose.enabled = !on;
+    }
+
+    /// <summary>Opens this title's store page for the build's channel.</summary>
+    public void LikeBtnPress()
+    {
+        PlayButtonSound();
+        var main = Main.Instance;
+        var record = main.GetVexaGameData(main.gameType);
+        main.curGameData = record;
+        main.OpenGameOnMarket(record, false);
+    }
+
+    /// <summary>Opens the statistics screen.</summary>
+    public void StaticticsBtnPress()
+    {
+        PlayButtonSound();
+        UICtrl.Instance.statisticsUI?.Show();
+    }
+
+    static void PlayButtonSound() => SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+
+    protected override void Update()
+    {
+        if (playBtnTweenPosition == null) return;
+        if (Input.GetKeyDown(KeyCode.F)) playBtnTweenPosition.PlayForward();
+        if (Input.GetKeyDown(KeyCode.R)) playBtnTweenPosition.PlayReverse();
+    }
+}

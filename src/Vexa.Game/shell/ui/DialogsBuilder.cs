@@ -1,0 +1,72 @@
+using Vexa.Engine;
+using Vexa.Engine.Tweening;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.UI.Kit;
+
+namespace Vexa.Game.Shell.UI;
+
+/// <summary>Builds the shared dialogs under the root canvas: the message box, the fly-tip template and the loading panel.</summary>
+public static class DialogsBuilder
+{
+    static readonly Vector2 boxCardSize = new(900, 660);
+    static readonly Vector2 boxButtonSize = new(360, 140);
+    static readonly Vector2 tipSize = new(760, 96);
+    /// <summary>A tip rises from a little below the centre to well above it, fast enough that tips 0.3 s apart do not overlap.</summary>
+    static readonly Vector3 tipFrom = new(0, -300, 0), tipTo = new(0, 500, 0);
+    static readonly Color tipColor = new(0.12f, 0.11f, 0.24f, 0.9f);
+
+    /// <summary>The message box "MessageBoxUI": backdrop, card with the content, cancel and OK buttons ("Root/Card/Buttons/CancelBtn", ".../OkBtn").</summary>
+    public static MessageBoxUI BuildMessageBox(RectTransform canvas)
+    {
+        var (box, root, card) = UiKit.Dialog<MessageBoxUI>(canvas, boxCardSize);
+        box.contentText = UiKit.Label(card, "Content", "", Theme.BodySize, Theme.Ink, new Vector2(780, 360), new Vector2(0, 100));
+        var row = UiKit.CentredRow(card, "Buttons", new Vector2(800, boxButtonSize.Y), new Vector2(0, -210), 40);
+        box.cancelButton = UiKit.Button(row, "CancelBtn", "", Theme.CardMuted, boxButtonSize, labelColor: Theme.InkSoft);
+        box.cancelText = UiKit.LabelOf(box.cancelButton);
+        box.okButton = UiKit.Button(row, "OkBtn", "", Theme.Primary, boxButtonSize);
+        box.okText = UiKit.LabelOf(box.okButton);
+        root.gameObject.SetActive(false);
+        return box;
+    }
+
+    /// <summary>
+    /// The inactive fly-tip template "MessageTipUI": a dark pill with a line of text that drifts upwards. Tips never
+    /// catch the pointer, so a tip in front of a button does not block it.
+    /// </summary>
+    public static MessageTipUI BuildFlyTipTemplate(RectTransform canvas)
+    {
+        var holder = UiKit.Rect(canvas, UConst.MessageTipUI, tipSize);
+        var tip = holder.gameObject.AddComponent<MessageTipUI>();
+        var root = UiKit.Rect(holder, "Root", tipSize);
+        tip.rootRect = root;
+        tip.bgImage = UiKit.Fill(root, "Bg", ArtPaths.RoundRect, tipColor, sliced: true);
+        tip.content = UiKit.Label(root, "Content", "", Theme.SmallSize + 4, Theme.OnAccent, tipSize - new Vector2(60, 10));
+        var drift = root.gameObject.AddComponent<TweenPosition>();
+        drift.from = tipFrom;
+        drift.to = tipTo;
+        drift.easeType = EaseType.linear;
+        drift.enabled = false;
+        tip.tweenPos = drift;
+        root.gameObject.SetActive(false);
+        holder.gameObject.SetActive(false);
+        return tip;
+    }
+
+    /// <summary>The loading panel "LoadingPanel": backdrop, card with a turning ring and the tip text.</summary>
+    public static LoadingPanel BuildLoadingPanel(RectTransform canvas)
+    {
+        var (panel, root, card) = UiKit.Dialog<LoadingPanel>(canvas, new Vector2(640, 440));
+        var ringSize = new Vector2(150, 150);
+        UiKit.Image(card, "Track", ArtPaths.Ring, Theme.CardMuted, ringSize, new Vector2(0, 70));
+        var arc = UiKit.Image(card, "Spinner", ArtPaths.Ring, Theme.Secondary, ringSize, new Vector2(0, 70));
+        arc.type = ImageType.Filled;
+        arc.fillMethod = FillMethod.Radial360;
+        arc.fillAmount = 0.3f;
+        arc.gameObject.AddComponent<LoadingSpinner>();
+        panel.loadingTip = UiKit.Label(card, "LoadingTip", "", Theme.BodySize, Theme.Ink, new Vector2(580, 110), new Vector2(0, -120));
+        root.gameObject.SetActive(false);
+        return panel;
+    }
+}

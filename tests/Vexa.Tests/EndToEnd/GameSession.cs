@@ -1,0 +1,77 @@
+using Vexa.Engine;
+using Vexa.Game;
+using Vexa.Game.Core;
+
+namespace Vexa.Tests.EndToEnd;
+
+/// <summary>
+/// The real game, headless: the shipped content, a temp data folder (shared by several sessions to test what
+/// survives a restart) and seeded random numbers. Clicks go through the real pointer pipeline.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    public const string MainMenu = "Canvas/MainUI/Root";
+
+    public readonly HeadlessHost host;
+    public readonly string dataDir;
+    readonly bool ownsDir;
+
+    public GameSession(string? dataDir = null, string? language = null, string? channel = null, int seed = 11,
+        Func<NetworkReachability>? network = null)
+    {
+        ownsDir = dataDir == null;
+        this.dataDir = dataDir ?? NewDataDir();
+        host = new HeadlessHost(new HostOptions { dataDir = this.dataDir, language = language, channel = channel, seed = seed }, new GameContent());
+        if (network != null) host.runtime.device.reachability = network;
+    }
+
+    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vexa-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public GameRuntime runtime => host.runtime;
+    public double time => runtime.clock.time;
+    public List<string> played => ((RecordingAudioOutput)runtime.audio).played;
+    public string activeScene => runtime.scenes.activeScene.name;
+
+    public LevelManager lm { get { runtime.MakeCurrent(); return LevelManager.Instance; } }
+    public GameState state { get { runtime.MakeCurrent(); return GameCtrl.Instance.gameState; } }
+
+    /// <summary>Runs frames until the condition holds or the game-time budget is spent; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var end = time + maxSeconds;
+        while (time < end && !host.quitRequested)
+        {
+            if (condition()) return true;
+            host.RunFrames(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Runs until the main menu is up after the logo; fails the test when it never comes.</summary>
+    public GameSession ToMainMenu()
+    {
+        if (!RunUntil(() => host.IsActive(MainMenu), 5f)) throw new Xunit.Sdk.XunitException("the main menu never showed");
+        return this;
+    }
+
+    public void Click(string path) => host.Click(path);
+    public bool IsActive(string path) => host.IsActive(path);
+    public string? TextOf(string path) => host.TextOf(path);
+
+    public int StoredInt(string key, int def = int.MinValue) { runtime.MakeCurrent(); return PlayerPrefs.GetInt(key, def); }
+    public string StoredString(string key) { runtime.MakeCurrent(); return PlayerPrefs.GetString(key, ""); }
+    public bool HasKey(string key) { runtime.MakeCurrent(); return PlayerPrefs.HasKey(key); }
+
+    public bool Logged(string text) => runtime.log.Contains(text);
+
+    public void Dispose()
+    {
+        host.Dispose();
+        if (ownsDir) DeleteDir(dataDir);
+    }
+
+    public static void DeleteDir(string dir)
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Screens;
+using Vexa.Tests.Core;
+
+namespace Vexa.Tests.Screens;
+
+/// <summary>
+/// The core game (managers, the two biggest-number mini-games) with the level select and the statistics view on a
+/// 1080 x 1920 canvas, in English, past the start-up steps. Games may share a data folder to test restarts.
+/// </summary>
+internal sealed class ScreensGame : IDisposable
+{
+    public const string Level = "Canvas/LevelUI/Root";
+    public const string Grid = Level + "/Scroll/Grid";
+    public const string Stats = "Canvas/StatisticsUI/Root";
+
+    public readonly CoreGame core;
+
+    /// <param name="allGames">Give every mini-game without one a stand-in level object, as a full build has.</param>
+    public ScreensGame(string? dataDir = null, bool allGames = false)
+    {
+        core = new CoreGame(dataDir, language: "English", extra: _ =>
+        {
+            if (allGames) StandInLevel.AddMissing(GameObject.Find("Core")!.GetComponent<LevelManager>()!, GameObject.Find("Canvas/Levels")!);
+            var canvas = GameObject.Find("Canvas")!;
+            canvas.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080, 1920);
+            var ui = GameObject.Find("Core")!.GetComponent<UICtrl>()!;
+            ui.levelUI = LevelUIBuilder.Build(canvas.transform);
+            ui.statisticsUI = StatisticsUIBuilder.Build(canvas.transform);
+        });
+        // Past the main-menu step and the step that records the sliding boxes' positions.
+        host.RunSeconds(0.3f);
+    }
+
+    public HeadlessHost host => core.host;
+    public LevelManager lm => core.lm;
+    public LevelUI levelUI { get { core.runtime.MakeCurrent(); return UICtrl.Instance.levelUI!; } }
+    public StatisticsUI stats { get { core.runtime.MakeCurrent(); return UICtrl.Instance.statisticsUI!; } }
+    public List<string> played => core.played;
+
+    /// <summary>Path of the card of a mini-game.</summary>
+    public static string Card(LevelType lt) => Grid + "/" + lt;
+
+    /// <summary>The card of the level with this id.</summary>
+    public LevelItem Item(int id) => levelUI.LevelItems[id - 1];
+
+    /// <summary>Records the stars of Easy levels 1..<paramref name="last"/> (and what that opens).</summary>
+    public void PassEasy(int last, int star = 1)
+    {
+        for (int id = 1; id <= last; id++) lm.UpdateLevelData(GameMode.Easy, id, star);
+    }
+
+    /// <summary>Opens the level select and lets its motions finish.</summary>
+    public void ShowLevels()
+    {
+        core.runtime.MakeCurrent();
+        levelUI.Show();
+        host.RunSeconds(0.4f);
+    }
+
+    public void Dispose() => core.Dispose();
+}
+
+/// <summary>A do-nothing mini-game of any type, for the types whose mini-game is not built.</summary>
+internal sealed class StandInLevel : LevelBase
+{
+    // AddComponent needs a parameterless constructor; the type to take is handed over here.
+    static LevelType next;
+
+    public StandInLevel() : base(next) { }
+
+    public static void AddMissing(LevelManager lm, GameObject parent)
+    {
+        for (var lt = LevelType.LevelBiggerNumber; lt <= LevelType.LevelHandCount; lt++)
+        {
+            if (lm.GetLevelObject(lt) != null) continue;
+            next = lt;
+            var go = new GameObject(lt.ToString(), parent);
+            lm.SetLevelObject(go.AddComponent<StandInLevel>());
+            go.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Screens;
+using Vexa.Tests.Core;
+
+namespace Vexa.Tests.Screens.Statistics;
+
+public class StatisticsTests
+{
+    static string Entry(LevelType lt, GameMode gm) => $"{ScreensGame.Stats}/Card/List/Content/{lt}/{gm}";
+
+    static (string score, string date, float fill)[] Bars(StatisticsUI ui) =>
+        ui.scoreItems.Select(s => (s.scoreText!.text, s.dateText!.text, s.barImage!.fillAmount)).ToArray();
+
+    static string Today => $"{DateTime.Now.Year}\n{DateTime.Now.Month}/{DateTime.Now.Day}";
+
+    static void Record(ScreensGame game, LevelType lt, GameMode gm, params int[] scores)
+    {
+        game.core.runtime.MakeCurrent();
+        foreach (var s in scores) game.lm.UpdateLevelScoreData(lt, gm, s);
+    }
+
+    [Fact]
+    public void ANeverPlayedMiniGameShowsZeroAndSevenEmptyBars()
+    {
+        using var game = new ScreensGame();
+        game.core.runtime.MakeCurrent();
+        game.stats.Show();
+        game.host.RunFrames(2);
+
+        Assert.True(game.host.IsActive(ScreensGame.Stats));
+        Assert.Equal("Statistics", game.host.TextOf(ScreensGame.Stats + "/Card/Title"));
+        Assert.Equal("HightScore:0", game.stats.hightScoreText!.text);
+        Assert.Equal(7, game.stats.scoreItems.Count);
+        Assert.All(Bars(game.stats), b => Assert.Equal(("", "", 0f), b));
+        // The first entry is selected and the state of the screen below is left alone.
+        Assert.Equal((GameMode.Easy, LevelType.LevelBiggerNumber), game.stats.Selected);
+        Assert.Equal(42, game.stats.Items.Count);
+        Assert.Equal(GameState.MainUI, game.core.ctrl.gameState);
+    }
+
+    public static TheoryData<int[], string[], float[]> Histories => new()
+    {
+        { new[] { 10, 20, 15 }, new[] { "10", "20", "15" }, new[] { 0.5f, 1f, 0.75f } },
+        { new[] { 0, 0 }, new[] { "0", "0" }, new[] { 0f, 0f } },
+        // Eight runs drop the oldest; the newest (4) is last.
+        { new[] { 1, 2, 3, 4, 5, 6, 8, 4 }, new[] { "2", "3", "4", "5", "6", "8", "4" }, new[] { 0.25f, 0.375f, 0.5f, 0.625f, 0.75f, 1f, 0.5f } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Histories))]
+    public void BarsShowTheHistoryOldestFirstAsSharesOfTheHighScore(int[] scores, string[] texts, float[] fills)
+    {
+        using var game = new ScreensGame();
+        Record(game, LevelType.LevelBiggerNumber2, GameMode.Normal, scores);
+        game.stats.Show(LevelType.LevelBiggerNumber2, GameMode.Normal);
+
+        Assert.Equal((GameMode.Normal, LevelType.LevelBiggerNumber2), game.stats.Selected);
+        Assert.Equal($"HightScore:{scores.Max()}", game.stats.hightScoreText!.text);
+        var bars = Bars(game.stats);
+        for (int i = 0; i < 7; i++)
+        {
+            if (i < texts.Length) Assert.Equal((texts[i], Today, fills[i]), bars[i]);
+            else Assert.Equal(("", "", 0f), bars[i]);
+        }
+    }
+
+    [Fact]
+    public void EntriesSwitchByClickAndEveryOpeningRereadsTheRecords()
+    {
+        using var game = new ScreensGame();
+        Record(game, LevelType.LevelBiggerNumber, GameMode.Normal, 12);
+        game.stats.Show();
+        game.host.RunFrames(2);
+        Assert.Equal("HightScore:0", game.stats.hightScoreText!.text);
+
+        game.host.Click(Entry(LevelType.LevelBiggerNumber, GameMode.Normal));
+        Assert.Equal((GameMode.Normal, LevelType.LevelBiggerNumber), game.stats.Selected);
+        Assert.Equal("HightScore:12", game.stats.hightScoreText.text);
+        Assert.Same(game.host.Find(Entry(LevelType.LevelBiggerNumber, GameMode.Normal))!.transform, game.stats.selectImage!.parent);
+        Assert.Equal(0, game.stats.selectImage.GetSiblingIndex());
+        Assert.Equal(new[] { "Audio_btn" }, game.played);
+
+        game.host.Click(ScreensGame.Stats + "/Card/BackBtn");
+        Assert.False(game.stats.IsShow());
+        Record(game, LevelType.LevelBiggerNumber, GameMode.Easy, 9);
+        game.stats.Show();
+        Assert.Equal((GameMode.Easy, LevelType.LevelBiggerNumber), game.stats.Selected);
+        Assert.Equal("HightScore:9", game.stats.hightScoreText.text);
+        Assert.Equal(("9", Today, 1f), Bars(game.stats)[0]);
+    }
+
+    [Fact]
+    public void RecordsReadBackAfterARestart()
+    {
+        var dir = CoreGame.NewDataDir();
+        try
+        {
+            using (var first = new ScreensGame(dir)) Record(first, LevelType.LevelBiggerNumber, GameMode.Easy, 10, 20, 15);
+            using var second = new ScreensGame(dir);
+            second.core.runtime.MakeCurrent();
+            second.stats.Show();
+            Assert.Equal("HightScore:20", second.stats.hightScoreText!.text);
+            Assert.Equal(new[] { 0.5f, 1f, 0.75f, 0f }, Bars(second.stats).Take(4).Select(b => b.fill));
+        }
+        finally
+        {
+            CoreGame.DeleteDir(dir);
+        }
+    }
+
+    [Fact]
+    public void NamesAndComingSoonMarksFollowTheBuild()
+    {
+        using var game = new ScreensGame();
+        game.core.runtime.MakeCurrent();
+        game.stats.Show();
+        var row = $"{ScreensGame.Stats}/Card/List/Content/";
+        Assert.Equal("Biggest Number", game.host.TextOf(row + "LevelBiggerNumber/Name"));
+        Assert.Equal("", game.host.TextOf(row + "LevelBiggerNumber/Soon"));
+        Assert.Equal("Coming soon", game.host.TextOf(row + "LevelSunShine/Soon"));
+        Assert.Equal("Biggest Number · Easy", game.stats.selectedNameText!.text);
+        Assert.Equal("Normal", game.host.TextOf(Entry(LevelType.LevelSum, GameMode.Normal) + "/Text"));
+    }
+}

@@ -1,0 +1,67 @@
+using Vexa.Engine;
+using Vexa.Game.Services;
+using Vexa.Tests.Shell.UI;
+using Loc = Vexa.Game.Shell.Localization.Localization;
+
+namespace Vexa.Tests.Services;
+
+public class ThanksUITests
+{
+    const string Buttons = "Canvas/ThanksUI/Root/Card/Buttons/";
+
+    [Theory]
+    [InlineData(SystemLanguage.English, false)]
+    [InlineData(SystemLanguage.French, false)]
+    [InlineData(SystemLanguage.Chinese, true)]
+    [InlineData(SystemLanguage.ChineseSimplified, true)]
+    [InlineData(SystemLanguage.ChineseTraditional, true)]
+    public void TheLetterSpeaksChineseForEveryChineseLanguageAndEnglishOtherwise(SystemLanguage language, bool chinese)
+    {
+        using var g = new DialogsGame();
+        g.runtime.MakeCurrent();
+        Loc.Instance.curLanguage = language;
+        var letter = g.ui.thanksUI!;
+        letter.Show(() => { });
+        g.Frames(1);
+
+        Assert.Equal(chinese
+            ? "<size=38>VexaGame 工作室的感谢信</size>\n\n感谢您玩我们工作室的游戏！\n为了给您带来更好的游戏体验，本次<color=red>广告无需观看</color>，关闭本感谢信后，可以<color=red>直接获得</color>相应奖励！这样的感谢信在后续的游戏中还会收到很多次。\n如果您觉得游戏还不错，希望可以给我们一个好评，不要吝啬您的赞美之词，非常感谢！\n如有不足之处，希望可以批评指正，多提宝贵意见，我们一定会努力改正！\n欢迎大家来游戏论坛或者QQ群畅所欲言~"
+            : "<size=38>Thank you from VexaGameStudio</size>\n\nThank you for playing our game. You don't need to watch this AD to receive rewards directly\nIf you like our game, I hope you can give it a positive review",
+            g.host.TextOf("Canvas/ThanksUI/Root/Card/Content"));
+        Assert.Equal(chinese ? "获得奖励" : "Get Reward", g.host.TextOf(Buttons + "GetRewardBtn"));
+        Assert.Equal(chinese ? "QQ群" : "QQ", letter.qqText!.text);
+        Assert.Equal(chinese ? "游戏论坛" : "Forum", letter.gameInfoText!.text);
+        Assert.True(g.host.IsActive(Buttons + "GetRewardBtn"));
+        Assert.False(g.host.IsActive(Buttons + "QQBtn"));
+        Assert.False(g.host.IsActive(Buttons + "GameInfoBtn"));
+    }
+
+    [Fact]
+    public void SwitchingTheLanguageWhileTheLetterIsOpenLeavesItsTexts()
+    {
+        using var g = new DialogsGame();
+        g.runtime.MakeCurrent();
+        var letter = g.ui.thanksUI!;
+        letter.Show(() => { });
+        Loc.Instance.SetLanguage(SystemLanguage.Chinese);
+        g.Frames(2);
+        Assert.Equal("Get Reward", letter.getRewardText!.text);
+        Assert.StartsWith("<size=38>Thank you", letter.contentText!.text);
+    }
+
+    [Fact]
+    public void TheHiddenButtonsGrantTheRewardOnceAndOpenTheirAddresses()
+    {
+        using var g = new DialogsGame();
+        var letter = g.ui.thanksUI!;
+        int rewards = 0;
+        letter.Show(() => rewards++);
+        letter.OnGameInfoBtnClick();
+        letter.OnQQBtnClick();
+        Assert.Equal(1, rewards);
+        Assert.False(letter.IsShow());
+        // The settings of this build name no forum; nothing is opened then.
+        Assert.Empty(g.runtime.device.openedUrls);
+        Assert.Equal(1, g.Lines("No forum address is set for this build", LogLevel.Warning));
+    }
+}

@@ -1,0 +1,184 @@
+using Vexa.Engine;
+using Vexa.Engine.Tweening;
+using Vexa.Engine.UI;
+using Vexa.Game;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.Startup;
+using Vexa.Tests.EndToEnd;
+
+namespace Vexa.Tests.Startup;
+
+/// <summary>The shipped start-up: logo, game scene, the application root's identity and the main menu.</summary>
+public sealed class StartupFlowTests
+{
+    const string Menu = GameSession.MainMenu;
+
+    static Main MainOf(GameSession s) { s.runtime.MakeCurrent(); return Main.Instance; }
+
+    [Theory]
+    [InlineData("English", "Brain Sprint", "Play")]
+    [InlineData("ChineseSimplified", "最强脑力", "开始游戏")]
+    [InlineData("ChineseTraditional", "最強腦力", "開始遊戲")]
+    public void TheLogoAndTheMenuShowTheTitleOfTheLanguage(string language, string title, string play)
+    {
+        using var s = new GameSession(language: language);
+        s.host.RunFrames(1);
+        Assert.Equal(GameContent.LogoScene, s.activeScene);
+        Assert.Equal(title, s.TextOf("Canvas/Logo/Title"));
+
+        s.host.RunSeconds(1.4f);
+        Assert.Equal(GameContent.LogoScene, s.activeScene);
+        s.ToMainMenu();
+        Assert.Equal(GameContent.MainScene, s.activeScene);
+        Assert.InRange(s.time, 1.5, 1.75); // logo time, then the controller's 0.1 s
+        Assert.Equal(title, s.TextOf(Menu + "/TitleBlock/TitleText"));
+        Assert.Equal(play, s.TextOf(Menu + "/PlayBtn"));
+        Assert.Equal(GameState.MainUI, s.state);
+    }
+
+    [Theory]
+    [InlineData(null, EChannelType.GooglePlay, "1.0.0_G")]
+    [InlineData("TapTap", EChannelType.TapTap, "1.0.0_6")]
+    [InlineData("taptap", EChannelType.None, "1.0.0_12")]
+    [InlineData("Game4399", EChannelType.Game4399, "1.0.0_4")]
+    public void TheReportedChannelDecidesTheChannelAndTheVersionLabel(string? reported, EChannelType channel, string label)
+    {
+        using var s = new GameSession(channel: reported).ToMainMenu();
+        var main = MainOf(s);
+        Assert.Equal(channel, main.channelType);
+        Assert.Equal("1.0.0", main.startShowVersion);
+        Assert.Equal(label, s.TextOf(Menu + "/Footer/VersionText"));
+        Assert.True(s.Logged("当前游戏：Title05 当前渠道：GooglePlay"));
+        Assert.Equal(reported != null, s.Logged("cur channel " + reported));
+        Assert.Equal(channel != EChannelType.Game4399, s.IsActive(Menu + "/IconRow/LikeBtn"));
+    }
+
+    [Fact]
+    public void TheRootFixesTheFrameRateAndOutlivesSceneLoads()
+    {
+        using var s = new GameSession().ToMainMenu();
+        var main = MainOf(s);
+        Assert.Equal(30, Application.targetFrameRate);
+        Assert.Equal("DontDestroyOnLoad", main.gameObject.scene.name);
+        Assert.Equal(-1, s.runtime.device.sleepTimeout);
+        Assert.True(s.Logged("main start"));
+    }
+
+    [Fact]
+    public void TheUserIdIsMadeOnTheFirstStartAndReadBackLater()
+    {
+        var dir = GameSession.NewDataDir();
+        try
+        {
+            string id;
+            using (var first = new GameSession(dir).ToMainMenu())
+            {
+                id = MainOf(first).utid;
+                Assert.Matches(@"^\d{13,16}$", id);
+                Assert.True(first.Logged("utid : " + id));
+                Assert.True(first.Logged("当前毫秒时间戳："));
+                Assert.Equal(id, first.StoredString("userTimeId"));
+            }
+            using var second = new GameSession(dir, seed: 99).ToMainMenu();
+            Assert.Equal(id, MainOf(second).utid);
+            Assert.True(second.Logged("utid : " + id));
+            Assert.False(second.Logged("当前毫秒时间戳："));
+        }
+        finally { GameSession.DeleteDir(dir); }
+    }
+
+    [Fact]
+    public void WithANetworkTheServicesStart()
+    {
+        using var s = new GameSession().ToMainMenu();
+        Assert.True(s.Logged("初始化 sdk manager v2"));
+    }
+
+    [Theory]
+    [InlineData("French", "Network connection failed,Please check the network and try again!", "OK")]
+    [InlineData("ChineseSimplified", "网络连接失败,请检查网络后重试!!!", "好的")]
+    [InlineData("ChineseTraditional", "网络连接失败,请检查网络后重试!!!", "好的")]
+    public void WithoutANetworkTheMenuShowsUnderABoxThatOnlyQuits(string language, string text, string button)
+    {
+        using var s = new GameSession(language: language, network: static () => NetworkReachability.NotReachable).ToMainMenu();
+        s.runtime.MakeCurrent();
+        var box = Vexa.Game.Shell.UI.UIManager.Instance.messageBoxUI!;
+        Assert.True(box.IsShow());
+        Assert.Equal(text, box.contentText!.text);
+        Assert.Equal(button, box.okText!.text);
+        Assert.False(box.cancelButton!.gameObject.activeInHierarchy);
+        Assert.False(s.Logged("初始化 sdk manager v2"));
+
+        s.host.RunSeconds(1f);
+        Assert.False(s.host.quitRequested); // stays until pressed
+        s.Click(PathOf(box.okButton!.gameObject));
+        Assert.True(s.host.quitRequested);
+    }
+
+    [Fact]
+    public void TheSoundButtonSwitchesEffectsOffAndOnAndItsImagesFollow()
+    {
+        using var s = new GameSession().ToMainMenu();
+        var on = s.host.Find(Menu + "/IconRow/SoundBtn/SoundOpen")!.GetComponent<Image>()!;
+        var off = s.host.Find(Menu + "/IconRow/SoundBtn/SoundClose")!.GetComponent<Image>()!;
+        Assert.True(on.enabled);
+        Assert.False(off.enabled);
+
+        s.played.Clear();
+        s.Click(Menu + "/IconRow/SoundBtn");
+        Assert.False(on.enabled);
+        Assert.True(off.enabled);
+        Assert.Equal(2, s.StoredInt("SoundVexa"));
+        Assert.Empty(s.played); // the press sound is muted by the switch it turned off
+
+        s.Click(Menu + "/IconRow/SoundBtn");
+        Assert.True(on.enabled);
+        Assert.False(off.enabled);
+        Assert.Equal(1, s.StoredInt("SoundVexa"));
+        Assert.Equal(["Audio_btn"], s.played);
+    }
+
+    [Fact]
+    public void KeysFAndRPlayThePlayButtonsPathForwardAndBack()
+    {
+        using var s = new GameSession().ToMainMenu();
+        var play = s.host.Find(Menu + "/PlayBtn")!;
+        var path = play.GetComponent<TweenPosition>()!;
+        s.host.PressKey(KeyCode.R);
+        s.host.RunSeconds(1f);
+        Assert.Equal(path.from, play.transform.localPosition);
+        s.host.PressKey(KeyCode.F);
+        s.host.RunSeconds(1f);
+        Assert.Equal(path.to, play.transform.localPosition);
+    }
+
+    [Theory]
+    [InlineData("PrivacyBtn", "privacy policy")]
+    [InlineData("UserAgreementBtn", "user agreement")]
+    public void DocumentLinksWithoutAnAddressOpenNothing(string link, string what)
+    {
+        using var s = new GameSession().ToMainMenu();
+        s.Click(Menu + "/Footer/" + link);
+        Assert.Empty(s.runtime.device.openedUrls);
+        Assert.True(s.Logged($"No {what} address is set for this build"));
+    }
+
+    [Fact]
+    public void PlayOpensTheLevelSelectAndLeavesTheMenu()
+    {
+        using var s = new GameSession().ToMainMenu();
+        s.played.Clear();
+        s.Click(Menu + "/PlayBtn");
+        Assert.False(s.IsActive(Menu));
+        Assert.True(s.IsActive("Canvas/LevelUI/Root"));
+        Assert.Equal(GameState.LevelUI, s.state);
+        Assert.Contains("Audio_btn", s.played);
+    }
+
+    internal static string PathOf(GameObject go)
+    {
+        var path = go.name;
+        for (var t = go.transform.parent; t != null; t = t.parent) path = t.gameObject.name + "/" + path;
+        return path;
+    }
+}
