@@ -8,7 +8,7 @@ namespace Vexa.Raylib;
 /// <summary>How the window is opened.</summary>
 public sealed record WindowOptions
 {
-    public const string DefaultTitle = "Vexa Brain Training";
+    public const string DefaultTitle = "Brain Sprint";
     public string title { get; init; } = DefaultTitle;
     public bool fullscreen { get; init; }
     /// <summary>Cleared behind the UI every frame.</summary>

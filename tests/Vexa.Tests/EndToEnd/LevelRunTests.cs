@@ -71,6 +71,14 @@ public sealed class LevelRunTests
                 var today = DateTime.Now;
                 Assert.Equal($"{RightAnswers},{today.Year},{today.Month},{today.Day}", s.StoredString("0type0mode0"));
                 Assert.False(s.HasKey("1type0mode0"));
+                Assert.Equal("HightScore:22", s.TextOf("Canvas/ResultUI/Root/Card/HighScore/HightScoreText"));
+
+                s.runtime.MakeCurrent();
+                s.Click(StartupFlowTests.PathOf(UICtrl.Instance.resultUI!.nextBtn!.gameObject));
+                Assert.Equal(GameState.PlayUI, s.state);
+                Assert.Equal(2, s.lm.curLevel);
+                Assert.True(s.lm.GetLevelObject(LevelType.LevelBiggerNumber2)!.gameObject.activeInHierarchy);
+                Assert.False(level.gameObject.activeInHierarchy);
             }
 
             using var next = new GameSession(dir, language: "English", seed: 5).ToMainMenu();

@@ -119,6 +119,8 @@ public sealed class StatisticsUI : Component
             name.text = LevelNames.Of(type);
             var available = LevelNames.IsAvailable(type);
             name.color = available ? Theme.Ink : Theme.InkSoft;
+            // A name without the mark below it sits in the middle of its row.
+            name.rectTransform.anchoredPosition = new Vector2(name.rectTransform.anchoredPosition.X, available ? 0 : 12);
             soonText.text = available ? "" : soon;
         }
     }

@@ -29,7 +29,7 @@ public static class GameSceneBuilder
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject(nameof(Texts)).AddComponent<Texts>();
         new GameObject(nameof(EventManager)).AddComponent<EventManager>();
-        var sdk = new GameObject(nameof(SDKManagerV2)).AddComponent<SDKManagerV2>();
+        var sdk = SDKManagerV2Builder.Build();
 
         var canvas = SceneCanvas.Build();
         var core = new GameObject("GameCtrl");
@@ -47,6 +47,7 @@ public static class GameSceneBuilder
         ui.timeAndProgress = play.timeAndProgress;
         ui.hudText = play.hudText;
         BuildLevels(lm, play.levelRoot.gameObject);
+        ui.resultUI = ResultUIBuilder.Build(canvas);
         ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
         UIManagerBuilder.Build(canvas.gameObject);
     }

@@ -118,13 +118,16 @@ public static class MainUIBuilder
         Icon(ui.staticticsBtn, "Icon", ArtPaths.Chart, Theme.Success);
     }
 
+    /// <summary>A round white button with its shadow inside it, so both hide together.</summary>
     static Button RoundButton(RectTransform row, string name, float x)
     {
-        UiKit.Image(row, name + "Shadow", ArtPaths.Circle, Theme.ShadowTint, new Vector2(IconDiameter, IconDiameter), new Vector2(x, -10));
-        var bg = UiKit.Image(row, name, ArtPaths.Circle, Theme.Card, new Vector2(IconDiameter, IconDiameter), new Vector2(x, 0));
-        bg.raycastTarget = true;
-        var button = bg.gameObject.AddComponent<Button>();
-        button.targetGraphic = bg;
+        var size = new Vector2(IconDiameter, IconDiameter);
+        var holder = UiKit.Rect(row, name, size, new Vector2(x, 0));
+        UiKit.Image(holder, "Shadow", ArtPaths.Circle, Theme.ShadowTint, size, new Vector2(0, -10));
+        var face = UiKit.Image(holder, "Face", ArtPaths.Circle, Theme.Card, size);
+        face.raycastTarget = true;
+        var button = holder.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
         return button;
     }
 
