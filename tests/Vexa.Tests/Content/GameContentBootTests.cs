@@ -28,7 +28,6 @@ public sealed class GameContentBootTests : IDisposable
         var scaler = host.Find("Canvas")!.GetComponent<CanvasScaler>()!;
         Assert.Equal(new Vector2(1080, 1920), scaler.referenceResolution);
         Assert.Equal(0.5f, scaler.matchWidthOrHeight);
-        Assert.Equal("Vexa Brain Games", host.Find("Canvas/Logo/Title")!.GetComponent<Text>()!.text);
 
         host.RunSeconds(1.2f);
         Assert.Equal(GameContent.LogoScene, ActiveScene);

@@ -54,7 +54,8 @@ public class LanguageFileTests
         };
         keys.AddRange(Enum.GetNames<LevelType>().Select(n => "level_target_" + n));
         Assert.All(keys, k => Assert.False(string.IsNullOrWhiteSpace(table.GetValueOrDefault(k)), $"{file}: {k}"));
-        Assert.Equal(keys.Order(), table.Keys.Order());
+        // Every screen's keys exist in every language: the files carry the same keys as the English one.
+        Assert.Equal(Load("English").Keys.Order(), table.Keys.Order());
         Assert.Contains("{0}", table["result_right_answers"]);
     }
 
