@@ -9,17 +9,19 @@ public static class BiggestNumberBuilder
 {
     const int NumberButtons = 7;
     const int ExpressionButtons = 6;
-    static readonly Vector2 buttonSize = new(300, 220);
-    static readonly Vector2 cell = new(340, 260);
+
+    // Square tiles three to a row for the short numbers; wide tiles two to a row so "19 - 14" reads at a glance.
+    static readonly Vector2 numberTile = new(290, 290), expressionTile = new(450, 270);
+    const int NumberFontSize = 132, ExpressionFontSize = 104;
 
     /// <summary>Builds <see cref="LevelBiggerNumber"/> with 7 number buttons under <paramref name="parent"/>.</summary>
     public static LevelBiggerNumber BuildLevelBiggerNumber(GameObject parent)
     {
-        var root = NewLevelRoot(parent, nameof(LevelBiggerNumber));
+        var root = NewLevelRoot(parent, nameof(LevelBiggerNumber), numberTile, 3);
         var level = root.AddComponent<LevelBiggerNumber>();
         level.items = new LevelBiggerNumberItem[NumberButtons];
         for (int i = 0; i < NumberButtons; i++)
-            level.items[i] = Wire(root.AddItem<LevelBiggerNumberItem>(i, NumberButtons, 96));
+            level.items[i] = Wire(root.AddItem<LevelBiggerNumberItem>(i, numberTile, NumberFontSize));
         root.SetActive(false);
         return level;
     }
@@ -27,27 +29,29 @@ public static class BiggestNumberBuilder
     /// <summary>Builds <see cref="LevelBiggerNumber2"/> with 6 buttons under <paramref name="parent"/>.</summary>
     public static LevelBiggerNumber2 BuildLevelBiggerNumber2(GameObject parent)
     {
-        var root = NewLevelRoot(parent, nameof(LevelBiggerNumber2));
+        var root = NewLevelRoot(parent, nameof(LevelBiggerNumber2), expressionTile, 2);
         var level = root.AddComponent<LevelBiggerNumber2>();
         level.items = new LevelBiggerNumber2Item[ExpressionButtons];
         for (int i = 0; i < ExpressionButtons; i++)
-            level.items[i] = Wire(root.AddItem<LevelBiggerNumber2Item>(i, ExpressionButtons, 80));
+            level.items[i] = Wire(root.AddItem<LevelBiggerNumber2Item>(i, expressionTile, ExpressionFontSize));
         root.SetActive(false);
         return level;
     }
 
-    static GameObject NewLevelRoot(GameObject parent, string name)
+    static GameObject NewLevelRoot(GameObject parent, string name, Vector2 tile, int columns)
     {
         var root = new GameObject(name, parent);
         root.transform.Stretch();
+        var grid = root.AddComponent<TileGrid>();
+        grid.tileSize = tile;
+        grid.maxColumns = columns;
         return root;
     }
 
-    static (T item, AnswerButtonBuilder.Parts parts) AddItem<T>(this GameObject root, int index, int count, int fontSize)
+    static (T item, AnswerButtonBuilder.Parts parts) AddItem<T>(this GameObject root, int index, Vector2 tile, int fontSize)
         where T : BiggestNumberItemBase, new()
     {
-        var parts = AnswerButtonBuilder.Build(root, "Item" + index, buttonSize,
-            AnswerButtonBuilder.GridPosition(index, count, 2, cell) + new Vector2(0, -80), fontSize);
+        var parts = AnswerButtonBuilder.Build(root, "Item" + index, tile, fontSize, AnswerButtonBuilder.AccentOf(index));
         return (parts.root.AddComponent<T>(), parts);
     }
 

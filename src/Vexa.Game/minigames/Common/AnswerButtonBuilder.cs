@@ -1,54 +1,81 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.MiniGames.Common;
 
-/// <summary>Builds a mini-game's answer button: a coloured plate, a centred label and a hidden wrong-answer marker.</summary>
+/// <summary>
+/// Builds a mini-game's answer tile: a white rounded face raised on a coloured edge with a soft shadow, a large
+/// centred label and a hidden wrong-answer marker (red wash, red outline and a cross badge). While held, the
+/// button shrinks the tile and darkens the face.
+/// </summary>
 public static class AnswerButtonBuilder
 {
-    static readonly Color plateColor = Color.Hex("#FFFFFF");
-    static readonly Color labelColor = Color.Hex("#3A3F58");
-    static readonly Color errorColor = Color.Hex("#E8505B").WithAlpha(0.55f);
+    /// <summary>Height of the coloured edge below the face, which makes the tile look pressable.</summary>
+    const float EdgeDepth = 16;
+    const float BadgeSize = 76;
+    const float PressedScale = 0.92f;
+
+    static readonly Color errorWash = Theme.Danger.WithAlpha(0.16f);
+    static readonly ColorBlock tints = new()
+    {
+        normalColor = Color.white,
+        highlightedColor = Color.Hex("#F4F6FF"),
+        pressedColor = Color.Hex("#D5DBF5"),
+        disabledColor = new Color(0.78f, 0.78f, 0.78f, 0.5f),
+    };
 
     /// <summary>The pieces of a built answer button.</summary>
     public readonly record struct Parts(GameObject root, Button button, Text label, GameObject errorObj);
 
-    /// <summary>Builds a button named <paramref name="name"/> of <paramref name="size"/> at <paramref name="position"/> under <paramref name="parent"/>.</summary>
-    public static Parts Build(GameObject parent, string name, Vector2 size, Vector2 position, int fontSize)
+    /// <summary>The edge colour of tile <paramref name="index"/>, so neighbouring tiles differ.</summary>
+    public static Color AccentOf(int index) => Theme.TilePalette[index % Theme.TilePalette.Length];
+
+    /// <summary>Builds a tile named <paramref name="name"/> of <paramref name="size"/> under <paramref name="parent"/>,
+    /// its edge in <paramref name="accent"/>; a <see cref="TileGrid"/> on the parent places it.</summary>
+    public static Parts Build(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
     {
-        var root = new GameObject(name, parent);
-        root.transform.sizeDelta = size;
-        root.transform.anchoredPosition = position;
-        var plate = root.AddComponent<Image>();
-        plate.color = plateColor;
-        var button = root.AddComponent<Button>();
-        button.targetGraphic = plate;
+        var go = new GameObject(name, parent);
+        var root = go.transform;
+        root.sizeDelta = size;
 
-        var error = new GameObject("Error", root);
-        error.transform.Stretch();
-        var marker = error.AddComponent<Image>();
-        marker.color = errorColor;
-        marker.raycastTarget = false;
-        error.SetActive(false);
+        var shadow = UiKit.Fill(root, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, sliced: true).rectTransform;
+        shadow.sizeDelta = new Vector2(44, 44);
+        shadow.anchoredPosition = new Vector2(0, -14);
+        UiKit.Fill(root, "Edge", ArtPaths.RoundRect, accent, sliced: true).raycastTarget = true;
 
-        var labelObj = new GameObject("Text", root);
-        labelObj.transform.Stretch();
-        var label = labelObj.AddComponent<Text>();
-        label.fontSize = fontSize;
-        label.color = labelColor;
-        label.alignment = TextAnchor.MiddleCenter;
+        var faceRect = UiKit.Stretch(root, "Face");
+        faceRect.sizeDelta = new Vector2(0, -EdgeDepth);
+        faceRect.anchoredPosition = new Vector2(0, EdgeDepth / 2);
+        var face = faceRect.gameObject.AddComponent<Image>();
+        face.sprite = UiKit.Sprite(ArtPaths.RoundRect);
+        face.type = ImageType.Sliced;
+        face.color = Color.white;
 
-        return new Parts(root, button, label, error);
+        var button = go.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.colors = tints;
+        button.pressedScale = PressedScale;
+
+        var label = UiKit.Label(faceRect, "Text", "", fontSize, Theme.Ink, Vector2.Zero);
+        label.rectTransform.Stretch();
+        label.wrap = false;
+        var error = BuildErrorMarker(faceRect); // over the label, so the cross badge is never hidden
+        return new Parts(go, button, label, error);
     }
 
-    /// <summary>Centre of cell <paramref name="index"/> in a grid of <paramref name="columns"/> columns, centred on
-    /// the origin for <paramref name="count"/> cells, rows going down.</summary>
-    public static Vector2 GridPosition(int index, int count, int columns, Vector2 cell)
+    static GameObject BuildErrorMarker(RectTransform face)
     {
-        var rows = (count + columns - 1) / columns;
-        var col = index % columns;
-        var row = index / columns;
-        return new Vector2((col - (columns - 1) * 0.5f) * cell.X, ((rows - 1) * 0.5f - row) * cell.Y);
+        var marker = UiKit.Stretch(face, "Error");
+        UiKit.Fill(marker, "Wash", ArtPaths.RoundRect, errorWash, sliced: true);
+        UiKit.Fill(marker, "Outline", ArtPaths.RoundRectOutline, Theme.Danger, sliced: true);
+        var badge = UiKit.Image(marker, "Badge", ArtPaths.Circle, Theme.Danger, new Vector2(BadgeSize, BadgeSize)).rectTransform;
+        badge.anchorMin = badge.anchorMax = new Vector2(1, 1);
+        badge.anchoredPosition = new Vector2(-BadgeSize * 0.2f, -BadgeSize * 0.2f);
+        UiKit.Image(badge, "Cross", ArtPaths.Cross, Theme.OnAccent, new Vector2(BadgeSize * 0.55f, BadgeSize * 0.55f)).preserveAspect = true;
+        marker.gameObject.SetActive(false);
+        return marker.gameObject;
     }
 }

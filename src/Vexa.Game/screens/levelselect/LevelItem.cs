@@ -3,6 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Screens;
 
@@ -35,6 +36,10 @@ public sealed class LevelItem : Component
     /// <summary>Optional card background, tinted by state.</summary>
     public Image? cardImage;
     public Color openColor = Color.white, lockedColor = Color.white, soonColor = Color.white;
+    /// <summary>Optional marks of an open card: passed (stars or skipped), or still to play.</summary>
+    public GameObject? passedObj, playNextObj;
+    /// <summary>Largest and smallest size of <see cref="nameText"/>: a long name shrinks to stay on one line.</summary>
+    public int nameMaxSize, nameMinSize;
 
     bool isOpen;
 
@@ -62,11 +67,17 @@ public sealed class LevelItem : Component
         comingSoonObj?.SetActive(IsComingSoon);
         if (cardImage != null) cardImage.color = isOpen ? openColor : IsComingSoon ? soonColor : lockedColor;
         var loc = Localization.Instance;
-        if (nameText != null) nameText.text = LevelNames.Of(levelType);
+        if (nameText != null)
+        {
+            nameText.text = LevelNames.Of(levelType);
+            if (nameMaxSize > 0) UiKit.FitOneLine(nameText, nameMaxSize, nameMinSize);
+        }
         if (comingSoonText != null) comingSoonText.text = loc.GetString(LevelNames.ComingSoonKey);
 
+        var s = isOpen ? lm.GetLevelStar(id, gm) : -1;
+        passedObj?.SetActive(isOpen && s >= 0);
+        playNextObj?.SetActive(isOpen && s < 0);
         if (!isOpen) return;
-        var s = lm.GetLevelStar(id, gm);
         for (int i = 0; i < stars.Length; i++) stars[i].gameObject.SetActive(i < s);
     }
 

@@ -10,9 +10,17 @@ namespace Vexa.Game.Screens;
 public static class LevelUIBuilder
 {
     static readonly Vector2 cardSize = new(460, 220);
-    static readonly Vector2 tabSize = new(250, 110);
-    static readonly Vector2 starBoxSize = new(300, 110);
-    const float HeaderY = -60, TabRowY = -285, GridTop = 370;
+    static readonly Vector2 tabSize = new(250, 104);
+    static readonly Vector2 starBoxSize = new(300, 104);
+    const float HeaderY = -88, TabRowY = -270, GridTop = 350, ColumnGap = 40;
+    /// <summary>Slide steps of the boxes as the screen applies them (star total leftwards, tabs rightwards).</summary>
+    const float StarSlide = 138, TabSlide = 125;
+    const float DiscSize = 132, DiscX = -148, InfoX = 78, NameY = 44, RowY = -40;
+    const int NameMaxSize = 36, NameMinSize = 24;
+
+    /// <summary>Locked cards are a shade darker than the open ones; cards of mini-games still to come are glassy.</summary>
+    static readonly Color lockedCard = Color.Lerp(Theme.CardMuted, Theme.Disabled, 0.3f);
+    static readonly Color soonCard = Theme.Card.WithAlpha(0.45f);
 
     /// <summary>Builds the screen under <paramref name="canvas"/> as "LevelUI" with a hidden "Root".</summary>
     public static LevelUI Build(RectTransform canvas)
@@ -23,10 +31,13 @@ public static class LevelUIBuilder
         ui.rootRect = root;
         UiKit.Background(root);
 
-        ui.backBtn = UiKit.IconButton(root, "BackBtn", ArtPaths.Back, Theme.Card, 120, iconColor: Theme.Secondary);
-        ui.backBtn.rectTransform.Anchor(0, 1).anchoredPosition = new Vector2(Theme.Margin, HeaderY + 20);
-        ui.titleText = UiKit.Label(root, "Title", "", 76, Theme.OnAccent, new Vector2(700, 120));
-        ui.titleText.rectTransform.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, HeaderY);
+        ui.backBtn = UiKit.RaisedIconButton(root, "BackBtn", ArtPaths.Back, Theme.Card, 116, Theme.Secondary);
+        ui.backBtn.rectTransform.AnchorCentred(0, 1, new Vector2(Theme.Margin + 58, HeaderY));
+        var (title, shadow) = UiKit.ShadowedLabel(root, "Title", 80, new Vector2(700, 120), new Vector2(0, HeaderY));
+        title.rectTransform.AnchorCentred(0.5f, 1, new Vector2(0, HeaderY));
+        shadow.rectTransform.AnchorCentred(0.5f, 1, shadow.rectTransform.anchoredPosition);
+        shadow.gameObject.AddComponent<LocalizedCaption>().key = "title_level";
+        ui.titleText = title;
 
         BuildTabs(ui, root);
         BuildStarTotal(ui, root);
@@ -39,41 +50,56 @@ public static class LevelUIBuilder
     // The tabs and the star box are placed at their hidden positions; the screen slides them in by a fixed step.
     static void BuildTabs(LevelUI ui, RectTransform root)
     {
-        float easyX = Theme.Margin + tabSize.X / 2;
-        ui.easyBtn = UiKit.Button(root, "EasyBtn", "", Theme.Success, tabSize, fontSize: 48);
-        ui.easyBtnTsf = ui.easyBtn.rectTransform.AnchorCentred(0, 1, new Vector2(easyX - 125, TabRowY));
-        ui.easyText = UiKit.LabelOf(ui.easyBtn);
+        float easyX = Theme.Margin + 8 + tabSize.X / 2;
+        ui.easyBtn = Tab(root, "EasyBtn", Theme.Success, new Vector2(easyX - TabSlide, TabRowY), out ui.easyText);
+        ui.easyBtnTsf = ui.easyBtn.rectTransform;
 
-        ui.normalBtn = UiKit.Button(root, "NormalBtn", "", Theme.Primary, tabSize, fontSize: 48);
-        ui.normalBtnTsf = ui.normalBtn.rectTransform.AnchorCentred(0, 1, new Vector2(easyX + tabSize.X + 20 - 125, TabRowY));
-        ui.normalText = UiKit.LabelOf(ui.normalBtn);
-        ui.normalLockObj = UiKit.Image(ui.normalBtnTsf, "Lock", ArtPaths.Lock, Theme.OnAccent, new Vector2(64, 64)).gameObject;
+        ui.normalBtn = Tab(root, "NormalBtn", Theme.Primary, new Vector2(easyX + tabSize.X + 16 - TabSlide, TabRowY), out ui.normalText);
+        ui.normalBtnTsf = ui.normalBtn.rectTransform;
+        // While Normal is closed a grey cover with a small lock and the mode's name lies over the tab's face.
+        var cover = UiKit.Image(ui.normalBtnTsf, "Lock", ArtPaths.RoundRect, Theme.Disabled, tabSize, sliced: true).rectTransform;
+        var name = UiKit.IconLabel(cover, "Row", ArtPaths.Lock, Theme.OnAccent, 46, Theme.BodySize, Theme.OnAccent, tabSize - new Vector2(24, 8));
+        name.gameObject.AddComponent<LocalizedCaption>().key = LevelNames.NormalKey;
+        ui.normalLockObj = cover.gameObject;
+    }
+
+    static Button Tab(RectTransform root, string name, Color color, Vector2 position, out Text? label)
+    {
+        var tab = UiKit.RaisedButton(root, name, ArtPaths.RoundRect, color, tabSize);
+        tab.rectTransform.AnchorCentred(0, 1, position);
+        label = UiKit.Label(tab.rectTransform, "Text", "", Theme.BodySize + 4, Theme.OnAccent, tabSize - new Vector2(24, 8));
+        return tab;
     }
 
     static void BuildStarTotal(LevelUI ui, RectTransform root)
     {
-        var box = UiKit.Image(root, "TotalStar", ArtPaths.RoundRect, Theme.Card, starBoxSize, sliced: true).rectTransform;
-        ui.totalStarTsf = box.AnchorCentred(1, 1, new Vector2(-Theme.Margin - starBoxSize.X / 2 + 138, TabRowY));
-        UiKit.Image(box, "Star", ArtPaths.Star, Theme.StarOn, new Vector2(76, 76), new Vector2(-95, 0));
-        ui.totalStarText = UiKit.Label(box, "Text", "", 50, Theme.Ink, new Vector2(190, 90), new Vector2(35, 0));
+        var (box, _) = UiKit.RaisedFace(root, "TotalStar", ArtPaths.RoundRect, Theme.Card, starBoxSize);
+        ui.totalStarTsf = box.AnchorCentred(1, 1, new Vector2(-Theme.Margin - 8 - starBoxSize.X / 2 + StarSlide, TabRowY));
+        ui.totalStarText = UiKit.IconLabel(box, "Row", ArtPaths.Star, Theme.StarOn, 68, Theme.BodySize + 4, Theme.Ink, starBoxSize - new Vector2(24, 8));
     }
 
     static void BuildGrid(LevelUI ui, RectTransform root)
     {
         var area = UiKit.Rect(root, "Scroll", Vector2.Zero).Inset(0, GridTop, 0, 0);
-        var (_, grid) = ScreenRects.ScrollView(area, LevelUI.Columns * cardSize.X + 40);
+        var (_, grid) = ScreenRects.ScrollView(area, LevelUI.Columns * cardSize.X + ColumnGap);
         grid.gameObject.name = "Grid";
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
         layout.cellSize = cardSize;
-        layout.spacing = new Vector2(40, LevelUI.RowPitch - cardSize.Y);
+        layout.spacing = new Vector2(ColumnGap, LevelUI.RowPitch - cardSize.Y);
         layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         layout.constraintCount = LevelUI.Columns;
         layout.childAlignment = TextAnchor.UpperCenter;
-        layout.padding = new RectOffset(0, 0, 20, 60);
+        // Room above the first row for the badges on the cards' corners, and below the last for a calm end.
+        layout.padding = new RectOffset(0, 0, 28, 96);
         ui.rectGridTsf = grid;
         for (int t = 0; t <= (int)LevelType.LevelHandCount; t++) ui.SetLevelItem(BuildItem(grid, (LevelType)t));
     }
 
+    /// <summary>
+    /// One card: the number on a disc at the left; the name over the stars (open), the lock (locked) or the
+    /// "coming soon" pill (not in this build) at the right. An open card still to play has an orange ring, a
+    /// passed one a green check on its disc.
+    /// </summary>
     static LevelItem BuildItem(RectTransform grid, LevelType lt)
     {
         var card = UiKit.Card(grid, lt.ToString(), cardSize);
@@ -81,33 +107,39 @@ public static class LevelUIBuilder
         item.levelType = lt;
         item.cardImage = card.Find("Bg")!.gameObject.GetComponent<Image>();
         item.openColor = Theme.Card;
-        item.lockedColor = Theme.CardMuted;
-        item.soonColor = Theme.Card.WithAlpha(0.55f);
+        item.lockedColor = lockedCard;
+        item.soonColor = soonCard;
         item.startButton = card.gameObject.AddComponent<Button>();
         item.startButton.targetGraphic = item.cardImage;
+        item.playNextObj = UiKit.Fill(card, "PlayNext", ArtPaths.RoundRectOutline, Theme.Primary, sliced: true).gameObject;
 
-        var disc = UiKit.Image(card, "Disc", ArtPaths.Circle, Theme.Disabled, new Vector2(150, 150), new Vector2(-135, 0)).rectTransform;
+        var disc = UiKit.Image(card, "Disc", ArtPaths.Circle, Theme.Disabled, new Vector2(DiscSize, DiscSize), new Vector2(DiscX, 0)).rectTransform;
         item.decorateObj = UiKit.Fill(disc, "Decorate", ArtPaths.Circle, Theme.TilePalette[(int)lt % Theme.TilePalette.Length]).gameObject;
-        item.idText = UiKit.Label(disc, "Id", "", 80, Theme.OnAccent, new Vector2(150, 150));
+        item.idText = UiKit.Label(disc, "Id", "", 68, Theme.OnAccent, new Vector2(DiscSize, DiscSize));
+        item.passedObj = UiKit.Badge(disc, "Passed", ArtPaths.Check, Theme.Success, new Vector2(54, -50)).gameObject;
 
-        item.nameText = UiKit.Label(card, "Name", "", Theme.SmallSize, Theme.Ink, new Vector2(270, 90), new Vector2(85, 40));
-        var starRoot = UiKit.Rect(card, "Stars", new Vector2(240, 80), new Vector2(85, -45));
+        item.nameText = UiKit.Label(card, "Name", "", NameMaxSize, Theme.Ink, new Vector2(280, 64), new Vector2(InfoX, NameY));
+        item.nameMaxSize = NameMaxSize;
+        item.nameMinSize = NameMinSize;
+        var starRoot = UiKit.Rect(card, "Stars", new Vector2(250, 76), new Vector2(InfoX, RowY));
         item.starRoot = starRoot.gameObject;
         item.stars = new Image[3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = UiKit.Image(starRoot, "Star" + i, ArtPaths.StarEmpty, Theme.StarOff, new Vector2(68, 68), new Vector2((i - 1) * 78, 0));
+            var slot = UiKit.Image(starRoot, "Star" + i, ArtPaths.Star, Theme.StarOff, new Vector2(66, 66), new Vector2((i - 1) * 80, 0));
+            slot.preserveAspect = true;
             item.stars[i] = UiKit.Fill(slot.rectTransform, "On", ArtPaths.Star, Theme.StarOn);
+            item.stars[i].preserveAspect = true;
         }
-        item.lockImage = UiKit.Image(card, "Lock", ArtPaths.Lock, Theme.Disabled, new Vector2(72, 72), new Vector2(85, -45));
+        item.lockImage = UiKit.Image(card, "Lock", ArtPaths.Lock, Theme.InkSoft.WithAlpha(0.55f), new Vector2(60, 60), new Vector2(InfoX, RowY));
+        item.lockImage.preserveAspect = true;
 
-        var soon = UiKit.Image(card, "ComingSoon", ArtPaths.RoundRect, Theme.Secondary, new Vector2(210, 54), new Vector2(110, 105), sliced: true).rectTransform;
+        // The pill stands where the lock would: a card still to come tells why it is closed.
+        var soon = UiKit.Image(card, "ComingSoon", ArtPaths.RoundRect, Theme.Secondary, new Vector2(250, 60), new Vector2(InfoX, RowY), sliced: true).rectTransform;
         item.comingSoonObj = soon.gameObject;
-        item.comingSoonText = UiKit.Label(soon, "Text", "", 28, Theme.OnAccent, new Vector2(200, 50));
+        item.comingSoonText = UiKit.Label(soon, "Text", "", Theme.SmallSize - 6, Theme.OnAccent, new Vector2(236, 56));
 
-        var pro = UiKit.Image(card, "ProMask", ArtPaths.Circle, Theme.Primary, new Vector2(64, 64), new Vector2(-205, 85)).rectTransform;
-        UiKit.Image(pro, "Icon", ArtPaths.Trophy, Theme.OnAccent, new Vector2(38, 38));
-        item.proMask = pro.gameObject;
+        item.proMask = UiKit.Badge(disc, "ProMask", ArtPaths.Trophy, Theme.Primary, new Vector2(-56, 54)).gameObject;
         return item;
     }
 }

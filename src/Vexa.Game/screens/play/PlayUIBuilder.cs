@@ -15,15 +15,23 @@ public readonly record struct PlayScreen(PlayUI playUI, TimeAndProgress timeAndP
 /// </summary>
 public static class PlayUIBuilder
 {
-    const float TopMargin = 30, TopCardHeight = 200, BoxGap = 20, BoxHeight = 150, LevelGap = 20;
+    const float TopMargin = 30, TopCardHeight = 200, BoxGap = 24, BoxHeight = 160, LevelGap = 10;
     /// <summary>Distance from the top edge to the mini-game area.</summary>
     public const float LevelAreaTop = TopMargin + TopCardHeight + BoxGap + BoxHeight + LevelGap;
 
-    static readonly Vector2 timeBoxSize = new(400, 150), progressBoxSize = new(760, 150);
-    /// <summary>How far each box reaches past its screen edge when shown, so the milestone nudges keep it attached.</summary>
-    const float TimeBoxOverhang = 60, ProgressBoxOverhang = 200;
-    static readonly Vector2 trackSize = new(440, 36);
-    const float TrackInset = 5, StarMarkSize = 60;
+    const float CardWidth = 1000, HomeButtonSize = 124, CardPadding = 38;
+
+    // The boxes are tabs on the screen edges: each reaches past its edge by the overhang when shown, far enough
+    // that its rounded corners there stay off screen even after the progress box's largest milestone nudge.
+    static readonly Vector2 timeBoxSize = new(430, BoxHeight), progressBoxSize = new(740, BoxHeight);
+    const float TimeBoxOverhang = 80, ProgressBoxOverhang = 200;
+    const float TabPadding = 36;
+    static readonly Vector2 trackSize = new(438, 30);
+    const float TrackInset = 4, StarMarkSize = 56, TickWidth = 5;
+    static readonly Color trackColor = Color.Hex("#E3E6F3");
+    static readonly Color tickColor = Color.white.WithAlpha(0.9f);
+    // A shade darker than the theme's unlit star, so unreached marks still read on the white tab.
+    static readonly Color starOffColor = Color.Hex("#C8CDDE");
 
     /// <summary>Builds the screen under <paramref name="canvas"/> (hidden) and returns its components.</summary>
     public static PlayScreen Build(RectTransform canvas)
@@ -49,15 +57,33 @@ public static class PlayUIBuilder
         return new PlayScreen(ui, timeAndProgress, hudText, levelRoot);
     }
 
+    /// <summary>The home button on the left; the level number over the goal, left-aligned beside it and centred
+    /// as a block, so one-line and two-line goals both sit well.</summary>
     static void BuildTopCard(RectTransform root, PlayUI ui)
     {
-        var card = UiKit.Card(root, "TopCard", new Vector2(1000, TopCardHeight)).Anchor(0.5f, 1f);
+        var card = UiKit.Card(root, "TopCard", new Vector2(CardWidth, TopCardHeight)).Anchor(0.5f, 1f);
         card.anchoredPosition = new Vector2(0, -TopMargin);
-        ui.mainUIBtn = UiKit.IconButton(card, "MainUIBtn", ArtPaths.Home, Theme.Secondary, 128, new Vector2(-396, 0));
-        ui.levelText = UiKit.Label(card, "LevelText", "Level 1", 56, Theme.Secondary, new Vector2(640, 70), new Vector2(0, 50));
-        var target = UiKit.Label(card, "TargetText", "", 38, Theme.Ink, new Vector2(640, 104), new Vector2(0, -36));
+        var buttonX = -CardWidth / 2 + CardPadding + HomeButtonSize / 2;
+        ui.mainUIBtn = UiKit.IconButton(card, "MainUIBtn", ArtPaths.Home, Theme.Secondary, HomeButtonSize, new Vector2(buttonX, 0));
+
+        var textLeft = buttonX + HomeButtonSize / 2 + CardPadding;
+        var textWidth = CardWidth / 2 - CardPadding - textLeft;
+        var column = UiKit.Rect(card, "Titles", new Vector2(textWidth, TopCardHeight - 24), new Vector2(textLeft + textWidth / 2, 0));
+        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.spacing = 6;
+        ui.levelText = FittedLine(column, "LevelText", "Level 1", 54, Theme.Secondary, textWidth);
+        var target = FittedLine(column, "TargetText", "", 40, Theme.Ink, textWidth);
         target.lineSpacing = 1.05f;
         ui.targetText = target;
+    }
+
+    /// <summary>A left-aligned label as wide as the column whose height follows its wrapped text.</summary>
+    static Text FittedLine(RectTransform column, string name, string text, int size, Color color, float width)
+    {
+        var label = UiKit.Label(column, name, text, size, color, new Vector2(width, size * 1.3f), default, TextAnchor.MiddleLeft);
+        label.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return label;
     }
 
     static TimeAndProgress BuildBoxes(RectTransform root)
@@ -71,63 +97,121 @@ public static class PlayUIBuilder
         timeBox.anchoredPosition = new Vector2(-TimeBoxOverhang - TimeAndProgress.TimeSlide.X, boxTop);
         tp.timeTsf = timeBox;
         tp.timeBg = timeBox.Find("Bg")!.gameObject.GetComponent<Image>();
-        UiKit.Image(timeBox, "Icon", ArtPaths.Clock, Theme.Secondary, new Vector2(76, 76), new Vector2(-66, 0)).preserveAspect = true;
-        tp.timeText = UiKit.Label(timeBox, "TimeText", "60", 72, Theme.Ink, new Vector2(230, 110), new Vector2(84, 0));
+        // Content is laid out from the box's visible left edge (shown position).
+        var visibleLeft = -timeBoxSize.X / 2 + TimeBoxOverhang;
+        const float iconSize = 70;
+        var icon = UiKit.Image(timeBox, "IconBg", ArtPaths.Circle, Theme.Secondary, new Vector2(iconSize, iconSize),
+            new Vector2(visibleLeft + TabPadding + iconSize / 2, 0)).rectTransform;
+        UiKit.Image(icon, "Icon", ArtPaths.Clock, Theme.OnAccent, new Vector2(iconSize * 0.66f, iconSize * 0.66f)).preserveAspect = true;
+        var textLeft = visibleLeft + TabPadding + iconSize + 14;
+        var textWidth = timeBoxSize.X / 2 - textLeft - 4;
+        tp.timeText = UiKit.Label(timeBox, "TimeText", "60", 74, Theme.Ink, new Vector2(textWidth, 110),
+            new Vector2(textLeft + textWidth / 2, 0), TextAnchor.MiddleLeft);
 
         var progressBox = UiKit.Card(holder, "ProgressBox", progressBoxSize).Anchor(1f, 1f);
         progressBox.anchoredPosition = new Vector2(ProgressBoxOverhang - TimeAndProgress.ProgressSlide.X, boxTop);
         tp.progressTsf = progressBox;
-        var left = -progressBoxSize.X / 2 + 30;
+        var left = -progressBoxSize.X / 2 + TabPadding;
         tp.progressText = UiKit.Label(progressBox, "ProgressText", "", Theme.SmallSize, Theme.InkSoft,
-            new Vector2(trackSize.X, 48), new Vector2(left + trackSize.X / 2, 38), TextAnchor.MiddleLeft);
-        BuildBar(progressBox, tp, new Vector2(left + trackSize.X / 2, -26));
+            new Vector2(trackSize.X * 0.5f, 50), new Vector2(left + trackSize.X * 0.25f, 42), TextAnchor.MiddleLeft);
+        BuildBar(progressBox, tp, new Vector2(left + trackSize.X / 2, -40));
         return tp;
     }
 
-    /// <summary>The bar: a coloured fill under a cover in the track's colour that shrinks from the left as the
-    /// score rises, with the three star marks on top.</summary>
+    /// <summary>
+    /// The bar: a track in the brand colour under a grey cover that is anchored at the right, so the coloured
+    /// part grows from the left as the score rises. The star marks stand on the track's top edge at their
+    /// thresholds, each with a tick down through the track (the last one sits at the end, where none is needed).
+    /// </summary>
     static void BuildBar(RectTransform box, TimeAndProgress tp, Vector2 position)
     {
-        var track = UiKit.Image(box, "Track", ArtPaths.RoundRectSmall, Theme.CardMuted, trackSize, position, sliced: true).rectTransform;
+        var track = UiKit.Image(box, "Track", ArtPaths.RoundRectSmall, trackColor, trackSize, position, sliced: true).rectTransform;
         tp.progressTrack = track;
         var inner = trackSize - new Vector2(2 * TrackInset, 2 * TrackInset);
-        UiKit.Image(track, "Fill", ArtPaths.RoundRectSmall, Theme.Primary, inner, default, sliced: true);
-        var cover = UiKit.Image(track, "Cover", null, Theme.CardMuted, inner);
+        var fill = UiKit.Image(track, "Fill", ArtPaths.RoundRectSmall, Theme.Primary, inner, default, sliced: true).rectTransform;
+        // A light band on the fill's upper half gives it a glossy, rounded look.
+        var gloss = UiKit.Fill(fill, "Gloss", ArtPaths.RoundRectSmall, Color.white.WithAlpha(0.28f), sliced: true).rectTransform;
+        gloss.sizeDelta = new Vector2(-12, -inner.Y * 0.6f);
+        gloss.anchoredPosition = new Vector2(0, inner.Y * 0.22f);
+        var cover = UiKit.Image(track, "Cover", null, trackColor, inner);
         cover.type = ImageType.Filled;
         cover.fillMethod = FillMethod.Horizontal;
         cover.fillOrigin = 1; // anchored at the right, so the fill shows from the left
         tp.progressBar = cover;
 
-        tp.starMarkOff = Theme.StarOff;
+        tp.starMarkOff = starOffColor;
         tp.starMarkOn = Theme.StarOn;
         tp.starMarks = new Image[3];
         for (int i = 0; i < 3; i++)
         {
             var mark = UiKit.Image(track, "Star" + (i + 1), ArtPaths.Star, Theme.StarOff, new Vector2(StarMarkSize, StarMarkSize));
-            mark.rectTransform.anchorMin = mark.rectTransform.anchorMax = new Vector2(0, 0.5f);
-            mark.rectTransform.anchoredPosition = new Vector2(trackSize.X * (0.6f + 0.2f * i), 0);
+            var rt = mark.rectTransform;
+            rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
+            rt.pivot = new Vector2(0.5f, 0); // stands on the track's top edge wherever the threshold puts it
+            rt.anchoredPosition = new Vector2(trackSize.X * (0.6f + 0.2f * i), 0);
+            if (i < 2)
+            {
+                var tick = UiKit.Image(rt, "Tick", null, tickColor, new Vector2(TickWidth, inner.Y)).rectTransform;
+                tick.anchorMin = tick.anchorMax = new Vector2(0.5f, 0);
+                tick.pivot = new Vector2(0.5f, 1);
+                tick.anchoredPosition = new Vector2(0, -TrackInset);
+            }
             tp.starMarks[i] = mark;
         }
     }
 
+    /// <summary>
+    /// The penalty text on a white pill with a red rim, which fades with the text and keeps it readable over any
+    /// background. Its pivot lies below its box, so it starts over the upper part of the pressed control, clear
+    /// of the finger and the number, and rises above it.
+    /// </summary>
     static HUDText BuildHudText(RectTransform root)
     {
         var holder = UiKit.Stretch(root, nameof(HUDText));
         var hud = holder.gameObject.AddComponent<HUDText>();
         var anchor = UiKit.Rect(holder, "ReduceSecRoot", Vector2.Zero);
         hud.reduceSecRoot = anchor;
-        hud.reduceSecText = UiKit.Label(anchor, "ReduceSecText", "", 72, hud.reduceSecEndColor, new Vector2(360, 90));
+
+        var rt = UiKit.Rect(anchor, "ReduceSecText", new Vector2(260, 112));
+        rt.pivot = new Vector2(0.5f, -0.65f);
+        // The pill's images sit on the text's own object, ahead of the text, so they move with it and draw under it.
+        var pill = Backing(rt, ArtPaths.RoundRect, Theme.Card);
+        var rim = Backing(rt, ArtPaths.RoundRectOutline, Theme.Danger.WithAlpha(0.8f));
+        var text = rt.gameObject.AddComponent<Text>();
+        text.fontSize = 84;
+        text.wrap = false;
+        text.color = hud.reduceSecEndColor;
+        rt.gameObject.AddComponent<AlphaFollower>().Follow(text, pill, rim);
+        hud.reduceSecText = text;
         return hud;
+    }
+
+    static Image Backing(RectTransform rt, string sprite, Color color)
+    {
+        var img = rt.gameObject.AddComponent<Image>();
+        img.sprite = UiKit.Sprite(sprite);
+        img.type = ImageType.Sliced;
+        img.color = color;
+        img.raycastTarget = false;
+        return img;
     }
 
     static void BuildTimeUpBanner(RectTransform root, PlayUI ui)
     {
         var banner = UiKit.Stretch(root, "TimeUpRoot");
         UiKit.Backdrop(banner); // takes the clicks, so the level gets no answers after time-up
-        var bg = UiKit.Card(banner, "TimeUpBg", new Vector2(860, 300), new Vector2(0, 80), Theme.Danger);
+        var size = new Vector2(920, 340);
+        var bg = UiKit.Card(banner, "TimeUpBg", size, new Vector2(0, 80), Theme.Danger);
         ui.timeUpBg = bg;
-        UiKit.Image(bg, "Icon", ArtPaths.Clock, Theme.OnAccent, new Vector2(120, 120), new Vector2(-290, 0)).preserveAspect = true;
-        ui.timeUpText = UiKit.Label(bg, "TimeUpText", "", Theme.TitleSize, Theme.OnAccent, new Vector2(580, 200), new Vector2(70, 0));
+        var rim = UiKit.Fill(bg, "Rim", ArtPaths.RoundRectOutline, Color.white.WithAlpha(0.35f), sliced: true).rectTransform;
+        rim.sizeDelta = new Vector2(-24, -24);
+        const float badge = 170;
+        var badgeX = -size.X / 2 + 50 + badge / 2;
+        var circle = UiKit.Image(bg, "IconBg", ArtPaths.Circle, Theme.OnAccent, new Vector2(badge, badge), new Vector2(badgeX, 0)).rectTransform;
+        UiKit.Image(circle, "Icon", ArtPaths.Clock, Theme.Danger, new Vector2(badge * 0.64f, badge * 0.64f)).preserveAspect = true;
+        var textLeft = badgeX + badge / 2 + 20;
+        var textWidth = size.X / 2 - 40 - textLeft;
+        ui.timeUpText = UiKit.Label(bg, "TimeUpText", "", 112, Theme.OnAccent, new Vector2(textWidth, 220), new Vector2(textLeft + textWidth / 2, 0));
         ui.timeUpRoot = banner.gameObject;
         banner.gameObject.SetActive(false);
     }

@@ -15,7 +15,7 @@ public static class ResultUIBuilder
     static readonly Vector2 cardSize = new(920, 1040);
     static readonly Vector2 cardPosition = new(0, 40);
     // The canvas below the card (down to about y = -900) is kept free for the cross-promotion tile.
-    const float RoundButtonSize = 160, RowSpacing = 64, CaptionOffset = 118;
+    const float RoundButtonSize = 160, RowSpacing = 64, CaptionOffset = 128;
 
     /// <summary>Builds the screen under <paramref name="canvas"/> (hidden) and returns it.</summary>
     public static ResultUI Build(RectTransform canvas)
@@ -43,6 +43,9 @@ public static class ResultUIBuilder
     {
         var page = UiKit.Stretch(card, "LevelCompleteRoot");
         ui.levelCompleteRoot = page.gameObject;
+        // A soft golden halo behind the stars lifts the win page off the plain card.
+        UiKit.Image(page, "Halo", ArtPaths.Circle, Theme.StarOn.WithAlpha(0.14f), new Vector2(290, 290), new Vector2(0, 240));
+        UiKit.Image(page, "HaloCore", ArtPaths.Circle, Theme.StarOn.WithAlpha(0.12f), new Vector2(210, 210), new Vector2(0, 240));
         var stars = UiKit.Rect(page, "Stars", new Vector2(800, 280), new Vector2(0, 230));
         ui.stars = new[]
         {
@@ -67,19 +70,19 @@ public static class ResultUIBuilder
     {
         var page = UiKit.Stretch(card, "TimeUpRoot");
         ui.timeUpRoot = page.gameObject;
+        UiKit.Image(page, "Halo", ArtPaths.Circle, Theme.Danger.WithAlpha(0.12f), new Vector2(270, 270), new Vector2(0, 245));
         var badge = UiKit.Image(page, "Badge", ArtPaths.Circle, Theme.Danger, new Vector2(210, 210), new Vector2(0, 245));
         UiKit.Image(badge.rectTransform, "Icon", ArtPaths.Clock, Theme.OnAccent, new Vector2(130, 130)).preserveAspect = true;
-        var quote = UiKit.Label(page, "QuotesText", "", 42, Theme.InkSoft, new Vector2(780, 170), new Vector2(0, 45));
-        quote.lineSpacing = 1.1f;
+        var quote = UiKit.Label(page, "QuotesText", "", Theme.BodySize - 6, Theme.InkSoft, new Vector2(860, 150), new Vector2(0, 30));
+        quote.lineSpacing = 1.15f;
         ui.quotesText = quote;
         page.gameObject.SetActive(false);
     }
 
     static void BuildHighScore(RectTransform card, ResultUI ui)
     {
-        var pill = UiKit.Image(card, "HighScore", ArtPaths.RoundRect, Theme.CardMuted, new Vector2(560, 96), new Vector2(0, -100), sliced: true);
-        UiKit.Image(pill.rectTransform, "Icon", ArtPaths.Trophy, Theme.StarOn, new Vector2(64, 64), new Vector2(-220, 0)).preserveAspect = true;
-        ui.hightScoreText = UiKit.Label(pill.rectTransform, "HightScoreText", "HightScore:0", Theme.BodySize, Theme.Ink, new Vector2(420, 80), new Vector2(30, 0));
+        ui.hightScoreText = UiKit.IconPill(card, "HighScore", "HightScoreText", ArtPaths.Trophy, Theme.StarOn, Theme.CardMuted,
+            new Vector2(520, 92), new Vector2(0, -100));
     }
 
     static void BuildButtons(RectTransform card, ResultUI ui)
@@ -98,7 +101,7 @@ public static class ResultUIBuilder
 
     static Button RoundButton(RectTransform row, string name, string icon, Color color, string captionKey)
     {
-        var button = UiKit.IconButton(row, name, icon, color, RoundButtonSize);
+        var button = UiKit.RaisedIconButton(row, name, icon, color, RoundButtonSize, Theme.OnAccent);
         var caption = UiKit.Label(button.rectTransform, "Caption", "", Theme.SmallSize, Theme.InkSoft,
             new Vector2(RoundButtonSize + RowSpacing - 8, 50), new Vector2(0, -CaptionOffset));
         caption.gameObject.AddComponent<LocalizedCaption>().key = captionKey;

@@ -14,8 +14,9 @@ public static class StatisticsUIBuilder
 {
     static readonly Vector2 cardSize = new(980, 1720);
     static readonly Vector2 entrySize = new(200, 84);
-    const float RowHeight = 120, ListWidth = 900, BarTrackHeight = 300;
-    const int Slots = 7;
+    const float RowHeight = 116, ListWidth = 900, BarTrackHeight = 300, ChartHeight = 680;
+    const int Slots = 7, VisibleRows = 7;
+    const float ListBottom = 40;
 
     /// <summary>Builds the view under <paramref name="canvas"/> as "StatisticsUI" with a hidden "Root".</summary>
     public static StatisticsUI Build(RectTransform canvas)
@@ -42,17 +43,15 @@ public static class StatisticsUIBuilder
 
     static void BuildChart(StatisticsUI ui, RectTransform card)
     {
-        var chart = UiKit.Image(card, "Chart", ArtPaths.RoundRect, Theme.CardMuted, new Vector2(ListWidth, 640), sliced: true).rectTransform;
+        var chart = UiKit.Image(card, "Chart", ArtPaths.RoundRect, Theme.CardMuted, new Vector2(ListWidth, ChartHeight), sliced: true).rectTransform;
         chart.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -160);
         ui.selectedNameText = UiKit.Label(chart, "Name", "", 48, Theme.Ink, new Vector2(820, 70));
         ui.selectedNameText.rectTransform.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -24);
-        var high = UiKit.Rect(chart, "HightScore", new Vector2(600, 60)).Anchor(0.5f, 1);
-        high.anchoredPosition = new Vector2(0, -100);
-        UiKit.Image(high, "Trophy", ArtPaths.Trophy, Theme.Primary, new Vector2(52, 52), new Vector2(-150, 0));
-        ui.hightScoreText = UiKit.Label(high, "Text", "", 40, Theme.Primary, new Vector2(300, 60), new Vector2(30, 0), TextAnchor.MiddleLeft);
+        ui.hightScoreText = UiKit.IconPill(chart, "HightScore", "Row", ArtPaths.Trophy, Theme.StarOn, Theme.Card,
+            new Vector2(420, 68), new Vector2(0, ChartHeight / 2 - 132), Theme.SmallSize + 4);
 
         const float pitch = 122;
-        for (int i = 0; i < Slots; i++) BuildScoreItem(chart, i, new Vector2((i - (Slots - 1) / 2f) * pitch, -70));
+        for (int i = 0; i < Slots; i++) BuildScoreItem(chart, i, new Vector2((i - (Slots - 1) / 2f) * pitch, -86));
     }
 
     static void BuildScoreItem(RectTransform chart, int index, Vector2 position)
@@ -72,7 +71,8 @@ public static class StatisticsUIBuilder
 
     static void BuildList(StatisticsUI ui, RectTransform card)
     {
-        var area = UiKit.Rect(card, "List", Vector2.Zero).Inset(0, 830, 0, 40);
+        // The list shows a whole number of rows, so no row is cut in half at the card's bottom edge.
+        var area = UiKit.Rect(card, "List", Vector2.Zero).Inset(0, cardSize.Y - ListBottom - VisibleRows * RowHeight, 0, ListBottom);
         var (_, content) = ScreenRects.ScrollView(area, ListWidth);
         var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.childAlignment = TextAnchor.UpperCenter;

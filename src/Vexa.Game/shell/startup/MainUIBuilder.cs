@@ -16,7 +16,8 @@ public static class MainUIBuilder
     static readonly Vector2 playEntranceFrom = new(0, -1200);
     const float IconDiameter = 180;
     const float IconSpacing = 260;
-    static readonly Color titleShadow = new(0.12f, 0.08f, 0.35f, 0.35f);
+    /// <summary>Distance of each document link's centre from the divider between them.</summary>
+    const float LinkX = 200;
     static readonly Color linkColor = Theme.OnAccent.WithAlpha(0.9f);
 
     /// <summary>Builds the menu under <paramref name="canvas"/>, hidden until the game controller shows it.</summary>
@@ -63,8 +64,8 @@ public static class MainUIBuilder
     static void AddTitle(RectTransform root, MainUI ui)
     {
         var block = UiKit.Rect(root, "TitleBlock", new Vector2(1000, 600), new Vector2(0, 560));
-        var emblem = UiKit.Image(block, "Emblem", ArtPaths.RoundRect, Theme.Primary, new Vector2(240, 240), new Vector2(0, 150), sliced: true);
-        UiKit.Image(emblem.rectTransform, "Star", ArtPaths.Star, Theme.OnAccent, new Vector2(160, 160)).preserveAspect = true;
+        var (emblem, _) = UiKit.RaisedFace(block, "Emblem", ArtPaths.RoundRect, Theme.Primary, new Vector2(240, 240), new Vector2(0, 150));
+        UiKit.Image(emblem, "Star", ArtPaths.Star, Theme.OnAccent, new Vector2(160, 160)).preserveAspect = true;
         var bob = emblem.gameObject.AddComponent<TweenScale>();
         bob.from = Vector3.One;
         bob.to = new Vector3(1.06f, 1.06f, 1);
@@ -72,21 +73,16 @@ public static class MainUIBuilder
         bob.easeType = EaseType.easeInOutSine;
         bob.loopStyle = LoopStyle.PingPong;
 
-        ui.titleShadowText = UiKit.Label(block, "TitleShadow", "", 124, titleShadow, new Vector2(1000, 180), new Vector2(6, -118));
-        ui.titleText = UiKit.Label(block, "TitleText", "", 124, Theme.OnAccent, new Vector2(1000, 180), new Vector2(0, -110));
+        (ui.titleText, ui.titleShadowText) = UiKit.ShadowedLabel(block, "TitleText", 124, new Vector2(1000, 180), new Vector2(0, -110));
         ui.taglineText = UiKit.Label(block, "TaglineText", "", Theme.BodySize, Theme.OnAccent.WithAlpha(0.85f), new Vector2(1000, 80), new Vector2(0, -235));
     }
 
-    /// <summary>The play button: a big orange pill that breathes, with its entrance path for the debug keys.</summary>
+    /// <summary>The play button: a big raised orange pill that breathes, with its entrance path for the debug keys.</summary>
     static void AddPlayButton(RectTransform root, MainUI ui)
     {
-        UiKit.Image(root, "PlayShadow", ArtPaths.Shadow, Theme.ShadowTint, playSize + new Vector2(70, 70), playRest + new Vector2(0, -16), sliced: true);
-        var play = UiKit.Button(root, "PlayBtn", "", Theme.Primary, playSize, playRest, Theme.HeadingSize + 8);
+        var play = UiKit.RaisedButton(root, "PlayBtn", ArtPaths.RoundRect, Theme.Primary, playSize, playRest);
         ui.playBtn = play;
-        var label = UiKit.LabelOf(play);
-        label.rectTransform.anchoredPosition = new Vector2(40, 0);
-        ui.playBtnText = label;
-        UiKit.Image(play.rectTransform, "PlayIcon", ArtPaths.Play, Theme.OnAccent, new Vector2(90, 90), new Vector2(-170, 0)).preserveAspect = true;
+        ui.playBtnText = UiKit.IconLabel(play.rectTransform, "PlayRow", ArtPaths.Play, Theme.OnAccent, 84, Theme.HeadingSize + 8, Theme.OnAccent, playSize - new Vector2(40, 20));
 
         var pulse = play.gameObject.AddComponent<TweenScale>();
         pulse.from = Vector3.One;
@@ -118,18 +114,8 @@ public static class MainUIBuilder
         Icon(ui.staticticsBtn, "Icon", ArtPaths.Chart, Theme.Success);
     }
 
-    /// <summary>A round white button with its shadow inside it, so both hide together.</summary>
-    static Button RoundButton(RectTransform row, string name, float x)
-    {
-        var size = new Vector2(IconDiameter, IconDiameter);
-        var holder = UiKit.Rect(row, name, size, new Vector2(x, 0));
-        UiKit.Image(holder, "Shadow", ArtPaths.Circle, Theme.ShadowTint, size, new Vector2(0, -10));
-        var face = UiKit.Image(holder, "Face", ArtPaths.Circle, Theme.Card, size);
-        face.raycastTarget = true;
-        var button = holder.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
-        return button;
-    }
+    static Button RoundButton(RectTransform row, string name, float x) =>
+        UiKit.RaisedButton(row, name, ArtPaths.Circle, Theme.Card, new Vector2(IconDiameter, IconDiameter), new Vector2(x, 0));
 
     static Image Icon(Button button, string name, string sprite, Color color)
     {
@@ -143,19 +129,19 @@ public static class MainUIBuilder
     {
         var footer = UiKit.Rect(root, "Footer", new Vector2(1000, 220), new Vector2(0, 0)).Anchor(0.5f, 0f);
         footer.anchoredPosition = new Vector2(0, 40);
-        (ui.privacyBtn, ui.privacyText) = Link(footer, "PrivacyBtn", new Vector2(-230, 40));
-        (ui.userABtn, ui.userAText) = Link(footer, "UserAgreementBtn", new Vector2(230, 40));
-        UiKit.Label(footer, "Divider", "|", Theme.SmallSize, linkColor, new Vector2(40, 80), new Vector2(0, 40));
-        ui.versionText = UiKit.Label(footer, "VersionText", "", Theme.SmallSize - 6, Theme.OnAccent.WithAlpha(0.65f), new Vector2(600, 60), new Vector2(0, -50));
+        (ui.privacyBtn, ui.privacyText) = Link(footer, "PrivacyBtn", new Vector2(-LinkX, 40));
+        (ui.userABtn, ui.userAText) = Link(footer, "UserAgreementBtn", new Vector2(LinkX, 40));
+        UiKit.Image(footer, "Divider", null, linkColor.WithAlpha(0.5f), new Vector2(3, 40), new Vector2(0, 40));
+        ui.versionText = UiKit.Label(footer, "VersionText", "", Theme.SmallSize - 4, Theme.OnAccent.WithAlpha(0.7f), new Vector2(600, 56), new Vector2(0, -36));
     }
 
     static (Button, Text) Link(RectTransform footer, string name, Vector2 at)
     {
-        var hit = UiKit.Image(footer, name, null, Color.clear, new Vector2(400, 90), at);
+        var hit = UiKit.Image(footer, name, null, Color.clear, new Vector2(LinkX * 2 - 40, 90), at);
         hit.raycastTarget = true;
         var button = hit.gameObject.AddComponent<Button>();
         button.targetGraphic = hit;
-        var label = UiKit.Label(hit.rectTransform, "Text", "", Theme.SmallSize, linkColor, new Vector2(400, 90));
+        var label = UiKit.Label(hit.rectTransform, "Text", "", Theme.SmallSize, linkColor, new Vector2(LinkX * 2 - 40, 90));
         return (button, label);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.Screens;
 using Xunit;
 
@@ -21,8 +22,8 @@ public class PlayScreenTests
         game.StartLevel(7, GameMode.Easy, LevelType.LevelBiggerNumber);
 
         Assert.Equal(GameState.PlayUI, game.state);
-        Assert.Equal("Level 7", game.host.TextOf(ScreenGame.Play + "/TopCard/LevelText"));
-        Assert.Equal("Tap the biggest number.", game.host.TextOf(ScreenGame.Play + "/TopCard/TargetText"));
+        Assert.Equal("Level 7", game.host.TextOf(ScreenGame.Play + "/TopCard/Titles/LevelText"));
+        Assert.Equal("Tap the biggest number.", game.host.TextOf(ScreenGame.Play + "/TopCard/Titles/TargetText"));
         Assert.Equal("60", tp.timeText!.text);
         Assert.Equal("Progress", tp.progressText!.text);
         Assert.Equal(1f, tp.progressBar!.fillAmount);
@@ -78,7 +79,8 @@ public class PlayScreenTests
         game.StartLevel();
         game.host.RunSeconds(0.4f);
         var wrong = game.ButtonIndex(biggest: false);
-        var button = game.host.Find($"{ScreenGame.Level}/Item{wrong}")!.transform;
+        // The penalty rises from the pressed button's number, which sits on the tile's raised face.
+        var button = game.host.Find($"{ScreenGame.Level}/Item{wrong}")!.GetComponent<LevelBiggerNumberItem>()!.numberText!.transform;
         game.host.Click($"{ScreenGame.Level}/Item{wrong}");
 
         var hud = game.hud;

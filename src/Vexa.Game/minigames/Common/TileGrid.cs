@@ -1,0 +1,96 @@
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Game.MiniGames.Common;
+
+/// <summary>
+/// Lays a mini-game's active answer tiles out in centred rows of balanced length (7 tiles as 2-3-2, 5 as 3-2),
+/// shrunk as a whole when the area is too small. The modes switch tiles on and off, so the layout follows the
+/// active count rather than being fixed when the scene is built.
+/// </summary>
+public sealed class TileGrid : Component
+{
+    /// <summary>Size of one tile at full scale.</summary>
+    public Vector2 tileSize = new(290, 290);
+    /// <summary>Gaps between tiles and between rows.</summary>
+    public Vector2 spacing = new(40, 40);
+    public int maxColumns = 3;
+    /// <summary>Space kept free around the tiles.</summary>
+    public float margin = 50;
+    /// <summary>Shift of the tiles' centre from the area's centre (canvas units, y up).</summary>
+    public Vector2 offset;
+
+    int laidOutCount = -1;
+    Vector2 laidOutArea;
+
+    protected override void OnEnable() => Arrange();
+
+    protected override void LateUpdate()
+    {
+        if (ActiveCount() != laidOutCount || transform.rect.size != laidOutArea) Arrange();
+    }
+
+    int ActiveCount()
+    {
+        int n = 0;
+        var rt = transform;
+        for (int i = 0; i < rt.childCount; i++) if (rt.GetChild(i).gameObject.activeSelf) n++;
+        return n;
+    }
+
+    /// <summary>Places the active tiles now.</summary>
+    public void Arrange()
+    {
+        var n = ActiveCount();
+        laidOutCount = n;
+        laidOutArea = transform.rect.size;
+        if (n == 0) return;
+
+        int columns = Math.Max(1, maxColumns);
+        int rows = (n + columns - 1) / columns;
+        int widest = (n + rows - 1) / rows;
+        var block = new Vector2(widest * tileSize.X + (widest - 1) * spacing.X, rows * tileSize.Y + (rows - 1) * spacing.Y);
+        var room = laidOutArea - new Vector2(2 * margin, 2 * margin);
+        var scale = MathF.Min(1f, MathF.Min(room.X / block.X, room.Y / block.Y));
+        if (scale <= 0) scale = 1f; // no area measured yet; the next frame lays out again
+
+        int index = 0;
+        for (int row = 0; row < rows; row++)
+        {
+            var inRow = RowLength(row, rows, n);
+            var y = ((rows - 1) * 0.5f - row) * (tileSize.Y + spacing.Y);
+            for (int col = 0; col < inRow; col++)
+            {
+                var tile = NextActive(ref index);
+                var x = (col - (inRow - 1) * 0.5f) * (tileSize.X + spacing.X);
+                tile.anchorMin = tile.anchorMax = new Vector2(0.5f, 0.5f);
+                tile.sizeDelta = tileSize;
+                tile.anchoredPosition = new Vector2(x, y) * scale + offset;
+                tile.localScale = new Vector3(scale, scale, 1);
+            }
+        }
+    }
+
+    /// <summary>Tiles in <paramref name="row"/>: an even share, the remainder going to the middle rows first so the
+    /// block stays symmetric.</summary>
+    static int RowLength(int row, int rows, int n)
+    {
+        int share = n / rows, extra = n % rows;
+        // Rank of this row by distance from the middle (upper row first on a tie).
+        var distance = MathF.Abs(row - (rows - 1) * 0.5f);
+        int rank = 0;
+        for (int r = 0; r < rows; r++)
+        {
+            var d = MathF.Abs(r - (rows - 1) * 0.5f);
+            if (d < distance || (d == distance && r < row)) rank++;
+        }
+        return share + (rank < extra ? 1 : 0);
+    }
+
+    RectTransform NextActive(ref int index)
+    {
+        var rt = transform;
+        while (!rt.GetChild(index).gameObject.activeSelf) index++;
+        return rt.GetChild(index++);
+    }
+}
