@@ -15,7 +15,7 @@ public static class AnswerButtonBuilder
 {
     /// <summary>Height of the coloured edge below the face, which makes the tile look pressable.</summary>
     const float EdgeDepth = 16;
-    const float BadgeSize = 76;
+    const float BadgeScale = 1.35f, BadgeInset = 14;
     const float PressedScale = 0.92f;
 
     static readonly Color errorWash = Theme.Danger.WithAlpha(0.16f);
@@ -46,13 +46,11 @@ public static class AnswerButtonBuilder
         shadow.anchoredPosition = new Vector2(0, -14);
         UiKit.Fill(root, "Edge", ArtPaths.RoundRect, accent, sliced: true).raycastTarget = true;
 
-        var faceRect = UiKit.Stretch(root, "Face");
+        var face = UiKit.Fill(root, "Face", ArtPaths.RoundRect, Theme.Card, sliced: true);
+        face.raycastTarget = true;
+        var faceRect = face.rectTransform;
         faceRect.sizeDelta = new Vector2(0, -EdgeDepth);
         faceRect.anchoredPosition = new Vector2(0, EdgeDepth / 2);
-        var face = faceRect.gameObject.AddComponent<Image>();
-        face.sprite = UiKit.Sprite(ArtPaths.RoundRect);
-        face.type = ImageType.Sliced;
-        face.color = Color.white;
 
         var button = go.AddComponent<Button>();
         button.targetGraphic = face;
@@ -71,10 +69,11 @@ public static class AnswerButtonBuilder
         var marker = UiKit.Stretch(face, "Error");
         UiKit.Fill(marker, "Wash", ArtPaths.RoundRect, errorWash, sliced: true);
         UiKit.Fill(marker, "Outline", ArtPaths.RoundRectOutline, Theme.Danger, sliced: true);
-        var badge = UiKit.Image(marker, "Badge", ArtPaths.Circle, Theme.Danger, new Vector2(BadgeSize, BadgeSize)).rectTransform;
+        // The kit's corner badge, enlarged to suit the big tiles.
+        var badge = UiKit.Badge(marker, "Badge", ArtPaths.Cross, Theme.Danger, Vector2.Zero);
         badge.anchorMin = badge.anchorMax = new Vector2(1, 1);
-        badge.anchoredPosition = new Vector2(-BadgeSize * 0.2f, -BadgeSize * 0.2f);
-        UiKit.Image(badge, "Cross", ArtPaths.Cross, Theme.OnAccent, new Vector2(BadgeSize * 0.55f, BadgeSize * 0.55f)).preserveAspect = true;
+        badge.anchoredPosition = new Vector2(-BadgeInset, -BadgeInset);
+        badge.localScale = new Vector3(BadgeScale, BadgeScale, 1);
         marker.gameObject.SetActive(false);
         return marker.gameObject;
     }

@@ -64,7 +64,9 @@ public static class PlayUIBuilder
         var card = UiKit.Card(root, "TopCard", new Vector2(CardWidth, TopCardHeight)).Anchor(0.5f, 1f);
         card.anchoredPosition = new Vector2(0, -TopMargin);
         var buttonX = -CardWidth / 2 + CardPadding + HomeButtonSize / 2;
-        ui.mainUIBtn = UiKit.IconButton(card, "MainUIBtn", ArtPaths.Home, Theme.Secondary, HomeButtonSize, new Vector2(buttonX, 0));
+        // Raised like the other screens' round buttons; nudged up by half the lip so the pair sits centred.
+        ui.mainUIBtn = UiKit.RaisedIconButton(card, "MainUIBtn", ArtPaths.Home, Theme.Secondary, HomeButtonSize, Theme.OnAccent,
+            new Vector2(buttonX, UiKit.LipDepth / 2));
 
         var textLeft = buttonX + HomeButtonSize / 2 + CardPadding;
         var textWidth = CardWidth / 2 - CardPadding - textLeft;
