@@ -9,7 +9,7 @@ public interface IAudioOutput
     void Play(AudioSource source, AudioClip clip);
     void Stop(AudioSource source);
     bool IsPlaying(AudioSource source);
-    /// <summary>Called when a playing source changes volume, mute or loop.</summary>
+    /// <summary>Called when a playing source changes volume, pitch, mute or loop.</summary>
     void Refresh(AudioSource source);
 }
 

@@ -26,9 +26,12 @@ public class ActSerial : ActList
 
     public bool IsAllFinish() => m_curIndex >= m_childAct.Count;
 
-    /// <summary>Moves on to the next child, whichever child reported.</summary>
+    /// <summary>Moves on to the next child when the child being played reports. A child started again by its own
+    /// delayed second start may report once more after the group moved past it; that report is not counted, so no
+    /// later child is skipped and a stopped group stays unreported.</summary>
     public override void OnChildActFinishCallBack(Act act)
     {
+        if (m_curIndex < 0 || m_curIndex >= m_childAct.Count || !ReferenceEquals(m_childAct[m_curIndex], act)) return;
         m_curIndex++;
         PlayNextAct();
     }

@@ -24,6 +24,7 @@ public abstract class LevelBase : Component
     /// <summary>Right answers in the current run.</summary>
     public int score;
 
+    /// <summary>The scores for one, two and three stars, copied from <see cref="levelData"/>.</summary>
     public int oneStarScore, twoStarScore, threeStarScore;
 
     /// <summary>Stores the mode; overrides set up their mode-dependent layout and must store the mode too.</summary>

@@ -186,6 +186,13 @@ public sealed partial class LevelManager
             list.Add(new levelScoreData(score, today.Year, today.Month, today.Day));
             for (int slot = 0; slot < list.Count; slot++)
                 PlayerPrefs.SetString(HistoryKey(slot, _lt, _gm), list[slot].ToStoredText());
+            // A later slot can only be left over from unreadable slots that the load closed up; clear it, or its
+            // entry would come back as a duplicate at the next load.
+            for (int slot = list.Count; slot < LevelScore.MaxEntries; slot++)
+            {
+                var stale = HistoryKey(slot, _lt, _gm);
+                if (PlayerPrefs.HasKey(stale)) PlayerPrefs.DeleteKey(stale);
+            }
         }
         if (hightScoreDic.TryGetValue(key, out var high) && high < score)
         {

@@ -34,6 +34,8 @@ public sealed class UICtrl : Singleton<UICtrl>
     /// <summary>The width-or-height match for a screen size: 1 below the 16:9 portrait ratio, else 0.</summary>
     public static float MatchFor(int width, int height) => (float)height / width < ScreenMiddleRate ? 1f : 0f;
 
+    /// <summary>Width of the canvas rectangle in canvas units (0 before the canvas is fitted).</summary>
     public float CanvasWidth() => canvasRectTransform?.rect.width ?? 0f;
+    /// <summary>Height of the canvas rectangle in canvas units (0 before the canvas is fitted).</summary>
     public float CanvasHeight() => canvasRectTransform?.rect.height ?? 0f;
 }

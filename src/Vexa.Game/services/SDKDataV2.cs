@@ -33,6 +33,6 @@ public sealed class SDKDataV2
     public string tapAdnMediaKey = "";
     public int tapAdnRewardId, tapAdnSplashId, tapAdnInterId;
 
-    /// <summary>The studio's game forum and QQ group, opened from the thank-you letter.</summary>
-    public string forumUrl = "", qqGroupUrl = "";
+    /// <summary>The QQ group of the title that has one, opened from the thank-you letter.</summary>
+    public string qqGroupUrl = "";
 }

@@ -143,19 +143,11 @@ public class SDKManagerV2 : Singleton<SDKManagerV2>, ILevelAds
         callback();
     }
 
-    // The cross-promotion catalogue will give these the current title's pages; until then the addresses come
-    // from the settings asset.
-
-    /// <summary>Opens the studio's game forum.</summary>
-    public void OpenForum() => OpenAddress(SdkData?.forumUrl, "forum");
-
-    /// <summary>Opens the studio's QQ group.</summary>
-    public void OpenQQGroup() => OpenAddress(SdkData?.qqGroupUrl, "QQ group");
-
-    static void OpenAddress(string? url, string what)
+    /// <summary>Opens the QQ group of the title that has one; the address is a build setting.</summary>
+    public void OpenQQGroup()
     {
-        Log.Info("open " + what);
-        if (string.IsNullOrEmpty(url)) Log.Warning($"No {what} address is set for this build");
+        var url = SdkData?.qqGroupUrl;
+        if (string.IsNullOrEmpty(url)) Log.Warning("No QQ group address is set for this build");
         else Application.OpenURL(url);
     }
 

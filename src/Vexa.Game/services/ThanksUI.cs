@@ -64,11 +64,11 @@ public class ThanksUI : BasePanelUI
         Hide();
     }
 
-    /// <summary>Grants the reward, opens the game's forum page, and closes the letter.</summary>
+    /// <summary>Grants the reward, opens this title's store page, and closes the letter.</summary>
     public void OnGameInfoBtnClick()
     {
         GrantReward();
-        SDKManagerV2.Instance.OpenForum();
+        Main.Instance.OpenCurGameOnMarket(false);
         Hide();
     }
 

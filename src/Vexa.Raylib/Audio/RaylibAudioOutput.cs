@@ -56,6 +56,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             ch.voice = ch.sounds.free.Count > 0 ? ch.sounds.free.Pop() : NewAlias(ch.sounds);
             ch.hasVoice = true;
             SetSoundVolume(ch.voice, VolumeOf(source));
+            SetSoundPitch(ch.voice, source.pitch);
             PlaySound(ch.voice);
         }
         channels[source] = ch;
@@ -80,7 +81,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Refresh(AudioSource source)
     {
-        if (channels.TryGetValue(source, out var ch) && ch.hasVoice) SetSoundVolume(ch.voice, VolumeOf(source));
+        if (!channels.TryGetValue(source, out var ch) || !ch.hasVoice) return;
+        SetSoundVolume(ch.voice, VolumeOf(source));
+        SetSoundPitch(ch.voice, source.pitch);
     }
 
     /// <summary>Restarts looping sources that reached their end; the host calls it once a frame.</summary>

@@ -120,6 +120,43 @@ public class ActionTests
     };
 
     [Fact]
+    public void SerialIgnoresALateSecondReportOfAChildItHasMovedPast()
+    {
+        // The first child's delay outlasts its tween: it reports, the group moves on, then its delayed second start
+        // plays it again and it reports once more while the second child is still running.
+        using var t = new ShellHost();
+        var go = Target();
+        var first = new UIActPosition(go.transform, Vector3.Zero, new Vector3(50, 0, 0), 0.2f);
+        first.SetDely(0.5f);
+        var second = new UIActScale(go.transform, 1f, 2f, 0.6f);
+        var third = new UIActColor(go.transform, Color.white, Color.red, 0.2f);
+        var serial = new ActSerial();
+        serial.AddChildAct(first);
+        serial.AddChildAct(second);
+        serial.AddChildAct(third);
+        int reports = 0;
+        serial.SetFinishCallBack(_ => reports++);
+        serial.Play();
+
+        int firstReports = 0, secondFinished = 0, thirdStarted = 0;
+        bool firstWasFinished = false;
+        for (int frame = 1; frame <= 150; frame++)
+        {
+            t.Frames(1);
+            if (first.m_finish && !firstWasFinished) firstReports++;
+            firstWasFinished = first.m_finish;
+            if (secondFinished == 0 && second.m_finish) secondFinished = frame;
+            if (thirdStarted == 0 && third.m_tweenColor != null) thirdStarted = frame;
+        }
+
+        Assert.Equal(2, firstReports); // played now and again after its delay
+        Assert.True(secondFinished > 0);
+        Assert.True(thirdStarted >= secondFinished, $"third began at frame {thirdStarted}, second ended at {secondFinished}");
+        Assert.Equal(1, reports);
+        Assert.Equal(Color.red, go.GetComponent<Image>()!.color);
+    }
+
+    [Fact]
     public void StoppedSerialHaltsItsTweenAndNeverReports()
     {
         using var t = new ShellHost();

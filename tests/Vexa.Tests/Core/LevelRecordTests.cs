@@ -145,4 +145,61 @@ public class LevelRecordTests
         var loaded = game.lm.InitLevelScoreDataItem(LevelType.LevelFindRepeat, GameMode.Easy);
         Assert.Equal(new[] { (5, 2), (9, 4) }, loaded.levelScoreDataSocre.Select(s => (s.score, s.day)));
     }
+
+    // stored star values ("id,mode,value" each), then the mode to open with and the highest passed id per mode
+    [Theory]
+    [InlineData("", GameMode.Easy, 0, 0)]
+    [InlineData("3,0,1;5,0,2", GameMode.Easy, 5, 0)]
+    [InlineData("20,0,3;21,0,0", GameMode.Normal, 21, 0)]
+    [InlineData("20,0,3;21,0,-1", GameMode.Easy, 20, 0)]
+    [InlineData("2,1,1", GameMode.Normal, 0, 2)]
+    [InlineData("21,0,1;1,1,3;4,1,0", GameMode.Normal, 21, 4)]
+    public void LoadingStoredStarsPicksTheModeAndTheHighestPassedLevels(string stored, GameMode mode, int maxEasy, int maxNormal)
+    {
+        using var game = new CoreGame();
+        game.runtime.MakeCurrent();
+        foreach (var entry in stored.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var v = entry.Split(',').Select(int.Parse).ToArray();
+            Vexa.Engine.PlayerPrefs.SetInt($"sl{v[0]}_{v[1]}", v[2]);
+        }
+        var lm = game.lm;
+        lm.InitLevelData();
+        Assert.Equal((mode, maxEasy, maxNormal), (lm.curGameMode, lm.maxOpenEasyLevel, lm.maxOpenNormalLevel));
+        Assert.Equal(mode == GameMode.Normal && maxEasy == 21, lm.IsLevelOpen(1, GameMode.Normal));
+    }
+
+    [Theory]
+    [InlineData(40, 50, 99)]
+    [InlineData(50, 50, 99)]
+    [InlineData(51, 51, 51)]
+    public void OnlyAHigherScoreRewritesTheHighScore(int score, int inMemory, int stored)
+    {
+        using var game = new CoreGame();
+        var lm = game.lm;
+        lm.UpdateLevelScoreData(LevelType.LevelToilet, GameMode.Easy, 50);
+        // Changed behind the manager's back, so a rewrite of the key shows.
+        Vexa.Engine.PlayerPrefs.SetInt("hstype15mode0", 99);
+        lm.UpdateLevelScoreData(LevelType.LevelToilet, GameMode.Easy, score);
+        Assert.Equal(inMemory, lm.GetHightScore(LevelType.LevelToilet, GameMode.Easy));
+        Assert.Equal(stored, game.StoredInt("hstype15mode0"));
+    }
+
+    [Fact]
+    public void SlotsLeftOverFromUnreadableEntriesAreClearedSoNothingComesBackTwice()
+    {
+        using var game = new CoreGame();
+        game.runtime.MakeCurrent();
+        for (int slot = 0; slot < 4; slot++) Vexa.Engine.PlayerPrefs.SetString($"{slot}type7mode1", "broken");
+        for (int slot = 4; slot < 7; slot++) Vexa.Engine.PlayerPrefs.SetString($"{slot}type7mode1", $"{slot},2024,5,{slot}");
+        var lm = game.lm;
+        lm.InitLevelScoreData();
+        lm.UpdateLevelScoreData(LevelType.LevelMaxDice, GameMode.Normal, 9);
+        Assert.Equal("", game.StoredString("4type7mode1"));
+        Assert.False(Vexa.Engine.PlayerPrefs.HasKey("6type7mode1"));
+
+        lm.InitLevelScoreData();
+        var reloaded = lm.GetLevelScore(LevelType.LevelMaxDice, GameMode.Normal)!.levelScoreDataSocre;
+        Assert.Equal(new[] { 4, 5, 6, 9 }, reloaded.Select(s => s.score));
+    }
 }

@@ -195,3 +195,34 @@ public class GameStartupTests
     public void TheCanvasMatchesHeightUpToSixteenByNinePortrait(int width, int height, float match) =>
         Assert.Equal(match, UICtrl.MatchFor(width, height));
 }
+
+public class GameOverTests
+{
+    [Fact]
+    public void TheStarsAreFixedAtTimeUpAndTheResultReadsTheScoreWhenItOpens()
+    {
+        using var game = new Vexa.Tests.Screens.Play.ScreenGame();
+        var lm = game.lm;
+        game.StartLevel();
+        var level = game.level;
+        lm.UpdateLevelTime();
+        level.score = 20;
+        lm.curLevelTime = 0.001f;
+        game.host.RunFrames(1);
+        Assert.Equal(GameState.ResultUI, game.state);
+        Assert.Equal("timeup", game.played[^1]);
+        Assert.True(game.playUI.timeUpRoot!.activeSelf);
+        Assert.Equal(2, game.StoredInt("sl1_0"));
+        Assert.False(game.host.IsActive(Vexa.Tests.Screens.Play.ScreenGame.Result));
+
+        level.score = 26; // three stars' worth, but after the stars were fixed
+        game.host.RunSeconds(1.2f);
+        Assert.True(game.host.IsActive(Vexa.Tests.Screens.Play.ScreenGame.Result));
+        Assert.False(game.host.IsActive(Vexa.Tests.Screens.Play.ScreenGame.Play));
+        Assert.Equal(new[] { true, true, false }, game.resultUI.stars.Select(s => s.gameObject.activeSelf));
+        Assert.Equal(2, game.StoredInt("sl1_0"));
+        Assert.Equal(26, lm.GetLevelScore(LevelType.LevelBiggerNumber, GameMode.Easy)!.levelScoreDataSocre[^1].score);
+        game.host.RunSeconds(0.5f);
+        Assert.False(game.playUI.timeUpRoot.activeSelf);
+    }
+}

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Services;
+using Vexa.Game.Shell.Startup;
 using Vexa.Tests.Shell.UI;
 using Loc = Vexa.Game.Shell.Localization.Localization;
 
@@ -50,18 +51,42 @@ public class ThanksUITests
     }
 
     [Fact]
-    public void TheHiddenButtonsGrantTheRewardOnceAndOpenTheirAddresses()
+    public void TheHiddenButtonsGrantTheRewardOnceAndOpenTheirPages()
     {
-        using var g = new DialogsGame();
+        Main? built = null;
+        using var g = new DialogsGame(extra: _ =>
+        {
+            built = new GameObject("Main").AddComponent<Main>();
+            built.isDebug = true;
+            built.gameType = EGameType.Title05;
+            built.channelType = EChannelType.TapTap;
+        });
+        var main = built!;
+        var own = new VexaGameData { gameType = EGameType.Title05, android_TAP_URL = "https://tap.example/05" };
+        main.vexaGameDataList.Add(own);
         var letter = g.ui.thanksUI!;
+        var opened = g.runtime.device.openedUrls;
         int rewards = 0;
+
+        // Forum: this title's store page for the channel.
         letter.Show(() => rewards++);
         letter.OnGameInfoBtnClick();
         letter.OnQQBtnClick();
         Assert.Equal(1, rewards);
         Assert.False(letter.IsShow());
-        // The settings of this build name no forum; nothing is opened then.
-        Assert.Empty(g.runtime.device.openedUrls);
-        Assert.Equal(1, g.Lines("No forum address is set for this build", LogLevel.Warning));
+        Assert.Equal(["https://tap.example/05"], opened);
+        Assert.Same(own, main.curGameData);
+
+        // QQ: only Title32 has a group; this build's settings name no address, so nothing opens.
+        opened.Clear();
+        letter.Show(() => rewards++);
+        letter.OnQQBtnClick();
+        Assert.Equal(0, g.Lines("No QQ group address is set for this build", LogLevel.Warning));
+        main.gameType = EGameType.Title32;
+        letter.Show(() => rewards++);
+        letter.OnQQBtnClick();
+        Assert.Equal(3, rewards);
+        Assert.Empty(opened);
+        Assert.Equal(1, g.Lines("No QQ group address is set for this build", LogLevel.Warning));
     }
 }

@@ -175,6 +175,37 @@ public sealed class StartupFlowTests
         Assert.Contains("Audio_btn", s.played);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LikeOpensThisTitlesStorePageForTheChannel(bool inCatalogue)
+    {
+        using var s = new GameSession().ToMainMenu();
+        var main = MainOf(s);
+        var own = new VexaGameData { gameType = main.gameType, androidUrl = "https://play.example/own", android_TAP_URL = "https://tap.example/own" };
+        var other = new VexaGameData { gameType = EGameType.Title07, androidUrl = "https://play.example/other" };
+        main.vexaGameDataList.Add(other);
+        if (inCatalogue) main.vexaGameDataList.Add(own);
+        s.played.Clear();
+
+        s.Click(Menu + "/IconRow/LikeBtn");
+
+        Assert.Equal(["Audio_btn"], s.played);
+        Assert.Equal(inCatalogue ? ["https://play.example/own"] : [], s.runtime.device.openedUrls);
+        Assert.Same(inCatalogue ? own : null, main.curGameData);
+        Assert.Equal(!inCatalogue, s.Logged("data is null"));
+    }
+
+    [Fact]
+    public void StatisticsOpensItsScreenOverTheMenu()
+    {
+        using var s = new GameSession().ToMainMenu();
+        s.played.Clear();
+        s.Click(Menu + "/IconRow/StatisticsBtn");
+        Assert.True(s.IsActive("Canvas/StatisticsUI/Root"));
+        Assert.Equal(["Audio_btn"], s.played);
+    }
+
     internal static string PathOf(GameObject go)
     {
         var path = go.name;

@@ -4,8 +4,10 @@ namespace Vexa.Game.Screens;
 
 /// <summary>
 /// The countdown's text: seconds rounded to hundredths (a tie goes to the even digit), in the shortest form
-/// without trailing zeros and in the current number format, so 60 reads "60" and 12.5 reads "12.5".
-/// The texts are kept per hundredth, because the countdown asks for a new one every frame.
+/// without trailing zeros, so 60 reads "60" and 12.5 reads "12.5". The number format is the invariant one (a
+/// point before the decimals), which is the format of every language the game offers; the desktop's own regional
+/// setting does not turn it into "12,5". The texts are kept per hundredth, because the countdown asks for a new
+/// one every frame.
 /// </summary>
 public sealed class TimeDisplay
 {
@@ -13,25 +15,18 @@ public sealed class TimeDisplay
     const int MaxCached = 360_000;
 
     string?[] texts = Array.Empty<string?>();
-    CultureInfo? textsCulture;
 
     /// <summary>The text of <paramref name="seconds"/>.</summary>
     public string Format(float seconds)
     {
-        var culture = CultureInfo.CurrentCulture;
         var hundredths = Hundredths(seconds);
-        if (hundredths < 0 || hundredths > MaxCached) return Write(hundredths, culture);
-        if (!ReferenceEquals(culture, textsCulture))
-        {
-            Array.Clear(texts);
-            textsCulture = culture;
-        }
+        if (hundredths < 0 || hundredths > MaxCached) return Write(hundredths);
         if (hundredths >= texts.Length) Array.Resize(ref texts, (int)Math.Min(MaxCached + 1, Math.Max(hundredths + 1, texts.Length * 2L)));
-        return texts[hundredths] ??= Write(hundredths, culture);
+        return texts[hundredths] ??= Write(hundredths);
     }
 
     /// <summary>The seconds in whole hundredths; the float's exact value is rounded, ties to even.</summary>
     public static long Hundredths(float seconds) => (long)Math.Round((double)seconds * 100.0, MidpointRounding.ToEven);
 
-    static string Write(long hundredths, CultureInfo culture) => (hundredths / 100.0).ToString(culture);
+    static string Write(long hundredths) => (hundredths / 100.0).ToString(CultureInfo.InvariantCulture);
 }

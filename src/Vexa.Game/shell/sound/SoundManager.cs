@@ -16,17 +16,22 @@ public sealed class SoundManager : Singleton<SoundManager>
     const string Key_Sound = "SoundVexa";
     const string Key_Music = "MusicKey";
     const string SoundFolder = "Sound/";
+    const float SlowPitch = 0.7f;
 
     /// <summary>How many effects can sound at once.</summary>
     public int audioChannelCount = 10;
 
+    /// <summary>The effect channels, in the order they are tried.</summary>
     public readonly List<AudioSource> audioChannels = new();
+    /// <summary>The one music channel.</summary>
     public AudioSource? musicChannel;
 
     bool soundOpen = true;
     bool musicOpen = true;
 
+    /// <summary>Whether effects are switched on.</summary>
     public bool SoundOpen => soundOpen;
+    /// <summary>Whether music is switched on.</summary>
     public bool MusicOpen => musicOpen;
 
     protected override void Awake()
@@ -110,6 +115,19 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (musicChannel != null) musicChannel.mute = false;
         musicOpen = true;
         PlayerPrefs.SetInt(Key_Music, SOUND_OPEN);
+    }
+
+    /// <summary>Lowers the pitch of the effects that are sounding now.</summary>
+    public void ChangePitch()
+    {
+        foreach (var c in audioChannels)
+            if (c.isPlaying) c.pitch = SlowPitch;
+    }
+
+    /// <summary>Puts every effect channel back to its normal pitch.</summary>
+    public void ResumePitch()
+    {
+        foreach (var c in audioChannels) c.pitch = 1f;
     }
 
     /// <summary>Takes the clips off the effect channels.</summary>

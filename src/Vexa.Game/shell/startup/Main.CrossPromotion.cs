@@ -30,6 +30,13 @@ public sealed partial class Main
         return null;
     }
 
+    /// <summary>Looks up this build's own title, keeps it in <see cref="curGameData"/> and opens its store page.</summary>
+    public void OpenCurGameOnMarket(bool isKB)
+    {
+        curGameData = GetVexaGameData(gameType);
+        OpenGameOnMarket(curGameData, isKB);
+    }
+
     /// <summary>Opens a title's store page for this build's channel (the HYKB page with <paramref name="isKB"/>,
     /// except on Google Play). Nothing opens for a missing record or an empty address.</summary>
     public void OpenGameOnMarket(VexaGameData? data, bool isKB)

@@ -4,6 +4,8 @@ using Vexa.Game.Core;
 
 namespace Vexa.Game.Shell.Startup;
 
+using Util = Vexa.Game.Shell.Util.Util;
+
 /// <summary>
 /// The application root: holds the build's identity (title, channel, version label), switches the log, fixes
 /// the frame rate, keeps the device-time user id and starts the outside services once a network is there.
@@ -110,7 +112,7 @@ public sealed partial class Main : Singleton<Main>
 
     void StoreNewUtid()
     {
-        var millis = LocalMillisSinceEpoch(DateTime.Now);
+        var millis = LocalMillisSinceEpoch(Util.Now);
         Log.Info("当前毫秒时间戳：" + millis.ToString(CultureInfo.InvariantCulture));
         utid = MakeUtid(millis, Rand.Range(0, 999));
         PlayerPrefs.SetString(UConst.Key_UTID, utid);

@@ -96,10 +96,7 @@ public sealed class MainUI : BasePanelUI
     public void LikeBtnPress()
     {
         PlayButtonSound();
-        var main = Main.Instance;
-        var record = main.GetVexaGameData(main.gameType);
-        main.curGameData = record;
-        main.OpenGameOnMarket(record, false);
+        Main.Instance.OpenCurGameOnMarket(false);
     }
 
     /// <summary>Opens the statistics screen.</summary>

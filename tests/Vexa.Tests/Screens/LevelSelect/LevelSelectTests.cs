@@ -98,10 +98,12 @@ public class LevelSelectTests
         Assert.Equal("126/126", game.levelUI.totalStarText!.text);
     }
 
-    [Fact]
-    public void TheLockedNormalTabOnlyShowsATip()
+    [Theory]
+    [InlineData("English", "Clear every Easy level first")]
+    [InlineData("ChineseSimplified", "请先通关简单关卡")]
+    public void TheLockedNormalTabOnlyShowsATip(string language, string text)
     {
-        using var game = new ScreensGame();
+        using var game = new ScreensGame(language: language);
         game.PassEasy(20);
         game.ShowLevels();
         game.core.runtime.MakeCurrent();
@@ -112,7 +114,7 @@ public class LevelSelectTests
         game.host.Click(ScreensGame.Level + "/NormalBtn");
 
         var tip = Assert.Single(tips.tipDataQueue);
-        Assert.Equal(("Clear every Easy level first", 2f), (tip.tip, tip.duration));
+        Assert.Equal((text, 2f), (tip.tip, tip.duration));
         Assert.Equal(GameMode.Easy, game.levelUI.CurGameMode);
         Assert.Equal(Vector3.One, game.levelUI.easyBtnTsf!.localScale);
         Assert.True(game.Item(2).IsOpen);

@@ -9,7 +9,7 @@ namespace Vexa.Tests.Screens;
 
 /// <summary>
 /// The core game (managers, the two biggest-number mini-games) with the level select and the statistics view on a
-/// 1080 x 1920 canvas, in English, past the start-up steps. Games may share a data folder to test restarts.
+/// 1080 x 1920 canvas, in English unless told otherwise, past the start-up steps. Games may share a data folder to test restarts.
 /// </summary>
 internal sealed class ScreensGame : IDisposable
 {
@@ -20,9 +20,9 @@ internal sealed class ScreensGame : IDisposable
     public readonly CoreGame core;
 
     /// <param name="allGames">Give every mini-game without one a stand-in level object, as a full build has.</param>
-    public ScreensGame(string? dataDir = null, bool allGames = false)
+    public ScreensGame(string? dataDir = null, bool allGames = false, string language = "English")
     {
-        core = new CoreGame(dataDir, language: "English", extra: _ =>
+        core = new CoreGame(dataDir, language: language, extra: _ =>
         {
             if (allGames) StandInLevel.AddMissing(GameObject.Find("Core")!.GetComponent<LevelManager>()!, GameObject.Find("Canvas/Levels")!);
             var canvas = GameObject.Find("Canvas")!;

@@ -54,7 +54,7 @@ public class PlayScreenTests
     }
 
     [Fact]
-    public void Right_answers_move_the_bar_and_reach_the_half_way_milestone_with_a_star_sound()
+    public void Right_answers_move_the_bar_and_each_milestone_nudges_the_box_with_a_star_sound()
     {
         using var game = new ScreenGame();
         game.StartLevel(); // Easy level 1: 15 / 20 / 25, half way at 10
@@ -70,6 +70,20 @@ public class PlayScreenTests
         Assert.Single(game.played, "Audio_star");
         game.host.RunSeconds(0.35f);
         Assert.Equal(tp.progressEndPos + new Vector3(-54, 0, 0), At(tp.progressTsf));
+
+        // One and two stars nudge further in from the shown position; three stars fill the bar silently.
+        for (int i = 0; i < 5; i++) game.Answer(right: true);
+        Assert.Equal(2, game.played.Count(p => p == "Audio_star"));
+        for (int i = 0; i < 5; i++) game.Answer(right: true);
+        Assert.Equal(3, game.played.Count(p => p == "Audio_star"));
+        game.host.RunSeconds(0.35f);
+        Assert.Equal(tp.progressEndPos + new Vector3(-142, 0, 0), At(tp.progressTsf));
+        for (int i = 0; i < 5; i++) game.Answer(right: true);
+        Assert.Equal(25, game.level.score);
+        Assert.Equal(0f, tp.progressBar.fillAmount);
+        Assert.Equal(3, game.played.Count(p => p == "Audio_star"));
+        game.host.RunSeconds(0.35f);
+        Assert.Equal(tp.progressEndPos + new Vector3(-142, 0, 0), At(tp.progressTsf));
     }
 
     [Fact]

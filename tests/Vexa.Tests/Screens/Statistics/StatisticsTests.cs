@@ -66,6 +66,20 @@ public class StatisticsTests
     }
 
     [Fact]
+    public void AHistoryLongerThanTheSlotsShowsTheOldestThatFit()
+    {
+        using var game = new ScreensGame();
+        game.stats.Show();
+        var slots = game.stats.scoreItems;
+        slots.RemoveRange(3, slots.Count - 3); // a scene with three slots
+        Record(game, LevelType.LevelBiggerNumber, GameMode.Easy, 4, 8, 2, 6, 5);
+
+        game.stats.Show();
+
+        Assert.Equal(new[] { ("4", Today, 0.5f), ("8", Today, 1f), ("2", Today, 0.25f) }, Bars(game.stats));
+    }
+
+    [Fact]
     public void EntriesSwitchByClickAndEveryOpeningRereadsTheRecords()
     {
         using var game = new ScreensGame();

@@ -102,4 +102,24 @@ public class SoundManagerTests
         Assert.Empty(game.played);
         Assert.Equal(before, game.runtime.log.lines.Count);
     }
+
+    [Fact]
+    public void ChangePitchLowersOnlyTheSoundingEffectsAndResumePitchResetsThemAll()
+    {
+        using var game = new CoreGame();
+        var sound = Sound(game);
+        var finished = sound.PlayAudio("Audio_btn", false, 1)!;
+        game.host.RunSeconds(0.2f);
+        var sounding = sound.PlayAudio("Audio_error", false, 1)!;
+        game.host.RunSeconds(0.15f); // the first 0.3 s clip is over, the second is not
+        Assert.False(finished.isPlaying);
+
+        sound.ChangePitch();
+        Assert.Equal(0.7f, sounding.pitch);
+        Assert.Equal(1f, finished.pitch);
+        Assert.Equal(1f, sound.musicChannel!.pitch);
+
+        sound.ResumePitch();
+        Assert.All(sound.audioChannels, c => Assert.Equal(1f, c.pitch));
+    }
 }
