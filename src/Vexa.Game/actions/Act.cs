@@ -30,6 +30,7 @@ public class Act
         Play();
     }
 
+    /// <summary>Sets the callback told when this action finishes.</summary>
     public void SetFinishCallBack(OnFinishCallBack? callBack) => m_finishCallBack = callBack;
 
     /// <summary>Sets the delay <see cref="BeginPlay"/> waits before its second start.</summary>

@@ -21,6 +21,7 @@ public class ActParallel : ActList
         m_playing = true;
     }
 
+    /// <summary>True once every child has reported or was stopped.</summary>
     public bool IsAllFinish() => m_finishChildAct.Count >= m_childAct.Count;
 
     /// <summary>Counts each child once; reports the group when all are in.</summary>

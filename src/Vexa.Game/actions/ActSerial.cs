@@ -24,6 +24,7 @@ public class ActSerial : ActList
         if (IsAllFinish()) Finish();
     }
 
+    /// <summary>True once the walk is past the last child.</summary>
     public bool IsAllFinish() => m_curIndex >= m_childAct.Count;
 
     /// <summary>Moves on to the next child when the child being played reports. A child started again by its own

@@ -26,7 +26,9 @@ public abstract class UIAct : Act
         finishOnTweenEnd = Finish;
     }
 
+    /// <summary>Sets the easing of the tweens of later plays.</summary>
     public void SetEaseType(EaseType _easeType) => easeType = _easeType;
+    /// <summary>Sets the loop style of the tweens of later plays.</summary>
     public void SetLoopStyle(LoopStyle _loopStyle) => loopStyle = _loopStyle;
 
     /// <summary>Adds the tween component to <paramref name="target"/> with the action's from and to values.</summary>

@@ -50,7 +50,7 @@ public sealed class ResultUI : BasePanelUI
         GameCtrl.Instance.gameState = GameState.ResultUI;
         var failed = star <= 0;
         levelCompleteRoot?.SetActive(!failed);
-        nextBtn?.gameObject.SetActive(!failed && !(mode == GameMode.Normal && id + 1 > lm.chapterLastLevelId));
+        nextBtn?.gameObject.SetActive(!failed && PlayableNextLevel() != null);
         timeUpRoot?.SetActive(failed);
 
         var texts = Localization.Instance;
@@ -138,15 +138,23 @@ public sealed class ResultUI : BasePanelUI
     public static (int id, GameMode mode) NextLevelOf(int id, GameMode mode, int lastId) =>
         id + 1 <= lastId || mode != GameMode.Easy ? (id + 1, mode) : (1, GameMode.Normal);
 
-    /// <summary>Starts the next level; after the last level of all, where there is none, opens the level select.</summary>
-    void StartNextLevel()
+    /// <summary>The row of the level after the current one, or null after the last level of all and when that
+    /// level's mini-game is not in this build yet (starting it would replay the current mini-game under its id).</summary>
+    static LevelData? PlayableNextLevel()
     {
         var lm = LevelManager.Instance;
         var (id, mode) = NextLevelOf(lm.curLevel, lm.curLevelData?.gameMode ?? lm.curGameMode, lm.chapterLastLevelId);
         var row = lm.GetLevelData(id, mode);
+        return row != null && LevelNames.IsAvailable(row.levelType) ? row : null;
+    }
+
+    /// <summary>Starts the next level; where there is none to play, opens the level select.</summary>
+    void StartNextLevel()
+    {
+        var row = PlayableNextLevel();
         if (row != null)
         {
-            lm.StartLevel(id, mode, row.levelType);
+            LevelManager.Instance.StartLevel(row.id, row.gameMode, row.levelType);
         }
         else
         {

@@ -25,6 +25,7 @@ public sealed class GameObjectPool
         m_rootParent = parent;
     }
 
+    /// <summary>The pool's name; null for a pool made without one.</summary>
     public string? Name => m_name;
 
     /// <summary>The capacity.</summary>

@@ -15,6 +15,7 @@ public sealed class QuickList<T>
     /// <summary>A list with room for <paramref name="capacity"/> items (0 gives an empty buffer).</summary>
     public QuickList(int capacity) { buffer = new T[capacity]; }
 
+    /// <summary>The number of items in use.</summary>
     public int Count => size;
 
     /// <summary>Any index inside the buffer, also past <see cref="Count"/>.</summary>
@@ -24,6 +25,7 @@ public sealed class QuickList<T>
         set => buffer![i] = value;
     }
 
+    /// <summary>Appends an item, growing the buffer when it is full.</summary>
     public void Add(T item)
     {
         if (buffer == null || size == buffer.Length) Grow();

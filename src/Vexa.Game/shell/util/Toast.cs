@@ -14,6 +14,7 @@ public interface IToastView
 /// </summary>
 public static class Toast
 {
+    /// <summary>Logs the message and shows it briefly on screen.</summary>
     public static void ShowToast(string toastMsg, bool isLong = false)
     {
         Log.Info("Toast: " + toastMsg);

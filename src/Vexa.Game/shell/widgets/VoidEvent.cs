@@ -10,10 +10,13 @@ public sealed class VoidEvent
 {
     Action[] listeners = [];
 
+    /// <summary>How many listeners are registered.</summary>
     public int listenerCount => listeners.Length;
 
+    /// <summary>Adds a listener after the existing ones.</summary>
     public void AddListener(Action listener) => listeners = [.. listeners, listener];
 
+    /// <summary>Removes the first registration of the listener.</summary>
     public void RemoveListener(Action listener)
     {
         var i = Array.IndexOf(listeners, listener);
@@ -24,6 +27,7 @@ public sealed class VoidEvent
         listeners = rest;
     }
 
+    /// <summary>Drops every listener.</summary>
     public void RemoveAllListeners() => listeners = [];
 
     /// <summary>Calls every listener; one that throws is logged and the rest still run.</summary>
@@ -43,9 +47,12 @@ public sealed class TransformTransformEvent
 {
     readonly List<Action<RectTransform, RectTransform>> listeners = new();
 
+    /// <summary>Adds a listener after the existing ones.</summary>
     public void AddListener(Action<RectTransform, RectTransform> listener) => listeners.Add(listener);
+    /// <summary>Removes the first registration of the listener.</summary>
     public void RemoveListener(Action<RectTransform, RectTransform> listener) => listeners.Remove(listener);
 
+    /// <summary>Calls every listener with the two transforms.</summary>
     public void Invoke(RectTransform a, RectTransform b)
     {
         foreach (var l in listeners.ToArray()) l(a, b);

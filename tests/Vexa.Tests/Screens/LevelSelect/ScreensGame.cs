@@ -63,24 +63,3 @@ internal sealed class ScreensGame : IDisposable
 
     public void Dispose() => core.Dispose();
 }
-
-/// <summary>A do-nothing mini-game of any type, for the types whose mini-game is not built.</summary>
-internal sealed class StandInLevel : LevelBase
-{
-    // AddComponent needs a parameterless constructor; the type to take is handed over here.
-    static LevelType next;
-
-    public StandInLevel() : base(next) { }
-
-    public static void AddMissing(LevelManager lm, GameObject parent)
-    {
-        for (var lt = LevelType.LevelBiggerNumber; lt <= LevelType.LevelHandCount; lt++)
-        {
-            if (lm.GetLevelObject(lt) != null) continue;
-            next = lt;
-            var go = new GameObject(lt.ToString(), parent);
-            lm.SetLevelObject(go.AddComponent<StandInLevel>());
-            go.SetActive(false);
-        }
-    }
-}
