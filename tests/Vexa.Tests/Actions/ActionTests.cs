@@ -157,6 +157,26 @@ public class ActionTests
     }
 
     [Fact]
+    public void StoppedSerialStaysUnreportedWhenAnEarlierChildReplaysAfterItsDelay()
+    {
+        using var t = new ShellHost();
+        var first = new CountingAct();
+        first.SetDely(0.5f);
+        var serial = new ActSerial();
+        serial.AddChildAct(first);
+        serial.AddChildAct(new CountingAct());
+        int reports = 0;
+        serial.SetFinishCallBack(_ => reports++);
+        serial.Play();
+        first.Finish(); // the group moves on to the second child
+        serial.Stop(); // stops the second child only; the first still has its delayed start armed
+        t.host.RunSeconds(0.6f);
+        Assert.Equal(2, first.plays);
+        first.Finish();
+        Assert.Equal(0, reports);
+    }
+
+    [Fact]
     public void StoppedSerialHaltsItsTweenAndNeverReports()
     {
         using var t = new ShellHost();
