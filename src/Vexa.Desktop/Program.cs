@@ -42,6 +42,11 @@ public static class Program
             IFrameDriver driver = host is WindowHost w ? new WindowDriver(w) : new HeadlessDriver((HeadlessHost)host, options.fast);
             return Play(driver, options, script, stderr);
         }
+        catch (NoDisplayException e)
+        {
+            stderr.WriteLine($"error: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             stderr.WriteLine($"error: {e}");

@@ -5,6 +5,9 @@ using Color = Vexa.Engine.Color;
 
 namespace Vexa.Raylib;
 
+/// <summary>There is no display to open the window on.</summary>
+public sealed class NoDisplayException(string message) : Exception(message);
+
 /// <summary>How the window is opened.</summary>
 public sealed record WindowOptions
 {
@@ -45,6 +48,10 @@ public sealed partial class WindowHost : GameHost
     /// <summary>Opens the window before the game is installed, since the font (and its metrics) needs it.</summary>
     static RaylibTextMeasurer OpenWindow(HostOptions options, WindowOptions window)
     {
+        // raylib carries on after GLFW fails to find a display and then crashes the process; say so instead.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new NoDisplayException("no display to open the window on (DISPLAY is not set); run under a desktop session or xvfb-run, or use --headless");
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: under a scaled display it keeps a stale scale after resizes.
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
