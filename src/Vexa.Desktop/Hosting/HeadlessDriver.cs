@@ -22,7 +22,6 @@ public sealed class HeadlessDriver : IFrameDriver
 
     public GameRuntime runtime => host.runtime;
     public bool quitRequested => host.quitRequested;
-    public bool canShoot => false;
     public bool userInput { set { } }
 
     public void Frame()

@@ -7,8 +7,6 @@ public interface IFrameDriver
 {
     GameRuntime runtime { get; }
     bool quitRequested { get; }
-    /// <summary>True when frames are drawn and can be saved.</summary>
-    bool canShoot { get; }
     void Frame();
     /// <summary>Runs one frame and saves it as a PNG file.</summary>
     void Shot(string path);

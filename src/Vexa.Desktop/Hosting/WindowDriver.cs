@@ -12,7 +12,6 @@ public sealed class WindowDriver : IFrameDriver
 
     public GameRuntime runtime => host.runtime;
     public bool quitRequested => host.quitRequested;
-    public bool canShoot => true;
     public bool userInput { set => host.pollInput = value; }
 
     public void Frame() => host.Frame();

@@ -7,7 +7,6 @@ public sealed class AudioSource : Component
     bool muteValue, loopValue;
 
     public AudioClip? clip;
-    public bool playOnAwake;
 
     public float volume { get => volumeValue; set { volumeValue = Math.Clamp(value, 0f, 1f); Output.Refresh(this); } }
     public bool mute { get => muteValue; set { muteValue = value; Output.Refresh(this); } }

@@ -60,8 +60,4 @@ public static class Input
     static InputState State => GameRuntime.Current.input;
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
     public static bool GetKey(KeyCode key) => State.GetKey(key);
-    public static Vector3 mousePosition => new(State.pointerPosition.X, State.pointerPosition.Y, 0);
-    public static bool GetMouseButtonDown(int button) => button == 0 && State.pointerWentDown;
-    public static bool GetMouseButtonUp(int button) => button == 0 && State.pointerWentUp;
-    public static bool GetMouseButton(int button) => button == 0 && State.pointerHeld;
 }

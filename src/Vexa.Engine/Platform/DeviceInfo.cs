@@ -87,7 +87,6 @@ public static class Application
     public static SystemLanguage systemLanguage => GameRuntime.Current.device.language;
     public static NetworkReachability internetReachability => GameRuntime.Current.device.reachability();
     public static string persistentDataPath => GameRuntime.Current.dataDir;
-    public static bool isEditor => false;
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit()

@@ -18,7 +18,7 @@ public readonly record struct SpriteDrawOptions(
 
 /// <summary>
 /// What the UI needs from a drawing backend. All coordinates are world space (window pixels, y up); the
-/// transform maps the element's local space to world space. The headless host uses a renderer that draws nothing.
+/// transform maps the element's local space to world space. The headless host draws nothing.
 /// </summary>
 public interface IRenderer
 {
@@ -40,7 +40,7 @@ public interface ITextMeasurer
     float LineHeight(float fontSize);
 }
 
-/// <summary>Draws nothing; the headless host's renderer.</summary>
+/// <summary>Draws nothing; measures the render pass's own cost without a window.</summary>
 public sealed class NullRenderer : IRenderer
 {
     public void DrawSprite(Sprite? sprite, in Matrix3x2 toWorld, RectF localRect, Color color, in SpriteDrawOptions options) { }

@@ -77,7 +77,6 @@ public abstract class Component
     /// Routines stop when the object becomes inactive or is destroyed.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => GameRuntime.Current.coroutines.Start(this, routine);
     public void StopCoroutine(Coroutine? routine) { if (routine != null) GameRuntime.Current.coroutines.Stop(routine); }
-    public void StopAllCoroutines() => GameRuntime.Current.coroutines.StopAll(this);
 
     // Object helpers, so components read like the rest of the game code.
 

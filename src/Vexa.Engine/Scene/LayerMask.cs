@@ -22,7 +22,4 @@ public static class LayerMask
         if (string.IsNullOrEmpty(layerName)) return -1;
         return Array.IndexOf(names, layerName);
     }
-
-    /// <summary>The name of a layer, or the empty string for an unnamed one.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] ?? "" : "";
 }

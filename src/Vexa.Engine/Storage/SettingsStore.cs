@@ -202,7 +202,4 @@ public static class PlayerPrefs
     public static bool HasKey(string key) => S.HasKey(key);
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
-
-    /// <summary>Writes pending changes now instead of at the end of the frame.</summary>
-    public static void Save() => S.Flush();
 }

@@ -19,8 +19,6 @@ public sealed class PointerEventData
     public bool dragging;
     /// <summary>Wheel movement of this frame, positive away from the user.</summary>
     public float scrollDelta;
-    public bool used;
-    public void Use() => used = true;
 }
 
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData eventData); }

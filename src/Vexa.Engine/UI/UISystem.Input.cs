@@ -40,7 +40,6 @@ public sealed partial class UISystem
         e.delta = pos - lastPointer;
         e.scrollDelta = input.scrollDelta;
         e.pointerEnter = hit;
-        e.used = false;
         UpdateHover(hit);
         if (input.pointerWentDown) PointerDown(hit, pos);
         if (pointerIsDown && input.pointerHeld) PointerHeld(pos);

@@ -15,17 +15,10 @@ public sealed partial class UISystem
     }
 
     /// <summary>
-    /// The object of the topmost raycast-target graphic under a world point, in drawing order (the last drawn wins).
-    /// Inactive objects, disabled graphics, subtrees of canvas groups that do not block raycasts and points outside
-    /// an enclosing <see cref="RectMask2D"/> are ignored.
+    /// The object of the topmost raycast-target graphic under a world point, in drawing order (the last drawn wins),
+    /// over the canvases as of the last refresh. Inactive objects, disabled graphics, subtrees of canvas groups that
+    /// do not block raycasts and points outside an enclosing <see cref="RectMask2D"/> are ignored.
     /// </summary>
-    public GameObject? RaycastTopmost(Vector2 world)
-    {
-        RefreshCanvases();
-        return Raycast(world);
-    }
-
-    /// <summary>The raycast over the canvases as of the last refresh.</summary>
     GameObject? Raycast(Vector2 world)
     {
         GameObject? best = null;

@@ -65,12 +65,6 @@ public sealed partial class WindowHost : GameHost
     /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>
     public bool pollInput { get; set; } = true;
 
-    /// <summary>Runs frames until the game quits or the window is closed.</summary>
-    public void Run()
-    {
-        while (!quitRequested) Frame();
-    }
-
     /// <summary>One frame: input, game step, sound, drawing.</summary>
     public void Frame()
     {

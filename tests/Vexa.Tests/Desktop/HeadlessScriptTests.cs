@@ -6,7 +6,7 @@ namespace Vexa.Tests.Desktop;
 /// <summary>The desktop executable's headless mode running scripts against a real scene through the real frame loop.</summary>
 public sealed class HeadlessScriptTests : IDisposable
 {
-    readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("vexa-h5-");
+    readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("vexa-script-");
 
     public void Dispose() => dir.Delete(true);
 

@@ -25,9 +25,6 @@ public abstract class UITweener : Component
     bool delayArmed;
     float delayLeft;
 
-    /// <summary>The raw time fraction: 0 at <c>from</c>, 1 at <c>to</c>.</summary>
-    public float tweenFactor => factor;
-
     /// <summary>True while playing (or set to play) from <c>from</c> towards <c>to</c>.</summary>
     public bool isForward => forward;
 

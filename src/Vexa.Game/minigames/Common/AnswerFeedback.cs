@@ -22,7 +22,7 @@ public static class AnswerFeedback
     public static void Right(LevelBase level)
     {
         level.AddScore(1);
-        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        SoundManager.Instance.PlayButtonSound();
     }
 
     /// <summary>A wrong answer at the world position of the pressed control: the time penalty.</summary>

@@ -85,7 +85,7 @@ public sealed class LevelItem : Component
     public void StartBtnPress()
     {
         if (!isOpen) return;
-        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        SoundManager.Instance.PlayButtonSound();
         LevelManager.Instance.StartLevel(id, gameMode, levelType);
         UICtrl.Instance.levelUI?.Hide();
     }

@@ -49,9 +49,6 @@ public sealed partial class LevelUI : BasePanelUI
     /// <summary>The mode the screen shows.</summary>
     public GameMode CurGameMode => curGameMode;
 
-    /// <summary>True when Easy level 21 is passed, as of the last <see cref="Show()"/>.</summary>
-    public bool IsNormalOpen => isNormalOpen;
-
     /// <summary>The cards in table order (empty before the first <see cref="Show()"/>).</summary>
     public IReadOnlyList<LevelItem> LevelItems => levelItemList;
 
@@ -215,7 +212,7 @@ public sealed partial class LevelUI : BasePanelUI
     /// <summary>Back to the main menu.</summary>
     public void BackBtnPress()
     {
-        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        SoundManager.Instance.PlayButtonSound();
         UICtrl.Instance.mainUI?.Show();
         Hide();
     }

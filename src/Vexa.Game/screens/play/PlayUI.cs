@@ -53,7 +53,7 @@ public sealed class PlayUI : BasePanelUI
     public void MainUIBtnPress()
     {
         if (GameCtrl.Instance.gameState != GameState.PlayUI) return;
-        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        SoundManager.Instance.PlayButtonSound();
         var ui = UICtrl.Instance;
         ui.timeAndProgress?.Hide();
         ui.mainUI?.Show();

@@ -17,7 +17,6 @@ namespace Vexa.Game.Screens;
 /// </summary>
 public sealed class ResultUI : BasePanelUI
 {
-    const string HightScoreFormat = "HightScore:{0}";
     const int TipCount = 3;
     const float StarPopDelay = 0.15f, StarPopGap = 0.2f, StarPopTime = 0.35f;
 
@@ -72,7 +71,7 @@ public sealed class ResultUI : BasePanelUI
         }
         skipBtn?.gameObject.SetActive(failed);
         if (hightScoreText != null)
-            hightScoreText.text = string.Format(HightScoreFormat, data == null ? 0 : lm.GetHightScore(data.levelType, mode));
+            hightScoreText.text = LevelNames.HighScoreText(data == null ? 0 : lm.GetHightScore(data.levelType, mode));
     }
 
     public override void BtnEvent()
@@ -88,7 +87,7 @@ public sealed class ResultUI : BasePanelUI
     /// <summary>Back to the main menu; the countdown boxes slide out.</summary>
     public void MainBtnPress()
     {
-        PlayButtonSound();
+        SoundManager.Instance.PlayButtonSound();
         var ui = UICtrl.Instance;
         ui.mainUI?.Show();
         Hide();
@@ -98,7 +97,7 @@ public sealed class ResultUI : BasePanelUI
     /// <summary>Starts the same level again.</summary>
     public void ReplayBtnPress()
     {
-        PlayButtonSound();
+        SoundManager.Instance.PlayButtonSound();
         var lm = LevelManager.Instance;
         if (lm.curLevelData == null) return;
         lm.StartLevel(lm.curLevel, lm.curLevelData.gameMode, lm.curLevelData.levelType);
@@ -108,7 +107,7 @@ public sealed class ResultUI : BasePanelUI
     /// <summary>Starts the level after this one (Normal level 1 after Easy's last).</summary>
     public void NextBtnPress()
     {
-        PlayButtonSound();
+        SoundManager.Instance.PlayButtonSound();
         StartNextLevel();
     }
 
@@ -118,7 +117,7 @@ public sealed class ResultUI : BasePanelUI
     /// <summary>Opens the statistics over this screen; the countdown boxes slide out.</summary>
     public void StatictisBtnPress()
     {
-        PlayButtonSound();
+        SoundManager.Instance.PlayButtonSound();
         var ui = UICtrl.Instance;
         ui.statisticsUI?.Show();
         ui.timeAndProgress?.Hide();
@@ -185,6 +184,4 @@ public sealed class ResultUI : BasePanelUI
             if (earned) rt.DOScale(1f, StarPopTime).SetEase(Ease.OutBack).SetDelay(StarPopDelay + i * StarPopGap);
         }
     }
-
-    static void PlayButtonSound() => SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
 }

@@ -28,7 +28,7 @@ public sealed class StatisticsItem : Component
     /// <summary>A press: click sound, then <see cref="Select"/>.</summary>
     public void BtnPress()
     {
-        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        SoundManager.Instance.PlayButtonSound();
         Select();
     }
 

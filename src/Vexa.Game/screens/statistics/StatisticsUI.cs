@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
@@ -68,7 +67,7 @@ public sealed class StatisticsUI : Component
 
     void BackBtnPress()
     {
-        SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
+        SoundManager.Instance.PlayButtonSound();
         Hide();
     }
 
@@ -112,7 +111,7 @@ public sealed class StatisticsUI : Component
         var loc = Localization.Instance;
         if (titleText != null) titleText.text = loc.GetString("statistics");
         foreach (var item in items)
-            if (item.labelText != null) item.labelText.text = loc.GetString(item.gameMode == GameMode.Normal ? LevelNames.NormalKey : LevelNames.EasyKey);
+            if (item.labelText != null) item.labelText.text = loc.GetString(LevelNames.ModeKey(item.gameMode));
         var soon = loc.GetString(LevelNames.ComingSoonKey);
         foreach (var (type, name, soonText) in rowLabels)
         {
@@ -140,10 +139,10 @@ public sealed class StatisticsUI : Component
         selectedType = _lt;
         var lm = LevelManager.Instance;
         var h = lm.GetHightScore(_lt, _gm);
-        if (hightScoreText != null) hightScoreText.text = string.Format(CultureInfo.InvariantCulture, "HightScore:{0}", h);
+        if (hightScoreText != null) hightScoreText.text = LevelNames.HighScoreText(h);
         if (selectedNameText != null)
         {
-            var mode = Localization.Instance.GetString(_gm == GameMode.Normal ? LevelNames.NormalKey : LevelNames.EasyKey);
+            var mode = Localization.Instance.GetString(LevelNames.ModeKey(_gm));
             selectedNameText.text = LevelNames.Of(_lt) + " · " + mode;
         }
         for (int i = 0; i < scoreItems.Count; i++) scoreItems[i].Init(true, 0, 0, 0, 0, 0);

@@ -40,14 +40,6 @@ static class ArtGeometry
     public static Vector2[] Star(Vector2 centre, float radius) =>
         Engine.PolygonShape.Star(centre + new Vector2(0, radius * 0.1f), radius, radius * 0.45f, 5);
 
-    /// <summary>Mirrors points left to right within a canvas of the given width.</summary>
-    public static Vector2[] MirrorX(Vector2[] pts, float width)
-    {
-        var m = new Vector2[pts.Length];
-        for (int i = 0; i < pts.Length; i++) m[i] = new Vector2(width - pts[i].X, pts[i].Y);
-        return m;
-    }
-
     /// <summary>A polygon with corners rounded by growing it outward by the radius.</summary>
     public static Engine.GrownShape<Engine.PolygonShape> Rounded(Vector2[] pts, float radius) => new(new Engine.PolygonShape(pts), radius);
 

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Core;
 
 namespace Vexa.Game.Shell.Sound;
 
@@ -70,6 +71,9 @@ public sealed class SoundManager : Singleton<SoundManager>
         Put(channel, path, loop, vol);
         return channel;
     }
+
+    /// <summary>Plays the button click once at full volume.</summary>
+    public void PlayButtonSound() => PlayAudio(UConst.Sound_btn1, false, 1);
 
     /// <summary>Plays "Sound/" + <paramref name="path"/> on the music channel.</summary>
     public void PlayMusic(string path, bool loop, float vol)

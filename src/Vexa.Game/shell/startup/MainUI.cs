@@ -69,7 +69,7 @@ public sealed class MainUI : BasePanelUI
     /// <summary>Opens the level select and leaves the menu.</summary>
     public void PlayBtnPress()
     {
-        PlayButtonSound();
+        SoundManager.Instance.PlayButtonSound();
         UICtrl.Instance.levelUI?.Show();
         Hide();
     }
@@ -80,7 +80,7 @@ public sealed class MainUI : BasePanelUI
         var sound = SoundManager.Instance;
         if (sound.SoundOpen) sound.StopSound();
         else sound.ResumeSound();
-        PlayButtonSound();
+        SoundManager.Instance.PlayButtonSound();
         SetSoundImage();
     }
 
@@ -95,18 +95,16 @@ public sealed class MainUI : BasePanelUI
     /// <summary>Opens this title's store page for the build's channel.</summary>
     public void LikeBtnPress()
     {
-        PlayButtonSound();
+        SoundManager.Instance.PlayButtonSound();
         Main.Instance.OpenCurGameOnMarket(false);
     }
 
     /// <summary>Opens the statistics screen.</summary>
     public void StaticticsBtnPress()
     {
-        PlayButtonSound();
+        SoundManager.Instance.PlayButtonSound();
         UICtrl.Instance.statisticsUI?.Show();
     }
-
-    static void PlayButtonSound() => SoundManager.Instance.PlayAudio(UConst.Sound_btn1, false, 1);
 
     protected override void Update()
     {

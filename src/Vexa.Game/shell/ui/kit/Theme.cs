@@ -5,9 +5,8 @@ namespace Vexa.Game.Shell.UI.Kit;
 /// <summary>The game's look in one place: colours, type sizes and standard sizes on the 1080 x 1920 canvas.</summary>
 public static class Theme
 {
-    // Background: a calm violet-to-blue gradient behind white cards.
-    public static readonly Color BackgroundTop = Color.Hex("#5B4BDB");
-    public static readonly Color BackgroundBottom = Color.Hex("#3FA9F5");
+    /// <summary>Tint of the full-screen gradient behind the white cards.</summary>
+    public static readonly Color Background = Color.Hex("#3FA9F5");
 
     public static readonly Color Card = Color.Hex("#FFFFFF");
     public static readonly Color CardMuted = Color.Hex("#F1F2F8");
@@ -38,7 +37,6 @@ public static class Theme
     public const int BodySize = 44;
     public const int SmallSize = 34;
 
-    public const float ButtonHeight = 150;
     public const float Margin = 48;
 
     /// <summary>Duration of the screens' slide-in and slide-out motions.</summary>

@@ -112,9 +112,5 @@ public static partial class UiKit
     }
 
     /// <summary>The full-screen background gradient.</summary>
-    public static Image Background(RectTransform parent)
-    {
-        var img = Fill(parent, "Background", ArtPaths.Gradient, Theme.BackgroundBottom);
-        return img;
-    }
+    public static Image Background(RectTransform parent) => Fill(parent, "Background", ArtPaths.Gradient, Theme.Background);
 }

@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Shell.UI.Kit;
 
-namespace Vexa.Game.Screens;
+namespace Vexa.Game.Shell.UI.Kit;
 
 /// <summary>Layout helpers shared by the screens' builders.</summary>
 internal static class ScreenRects
