@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.BiggestNumber;
+using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
 
@@ -30,7 +30,7 @@ internal sealed class RecordingServices : ILevelAds, ILevelAnalytics
 }
 
 /// <summary>
-/// A headless game with the core managers, the sound manager, the texts, the two biggest-number mini-games and
+/// A headless game with the core managers, the sound manager, the texts, every mini-game of the build and
 /// a probe mini-game, but no screens. Several games may share one data folder to test what survives a restart.
 /// </summary>
 internal sealed class CoreGame : IDisposable
@@ -55,8 +55,7 @@ internal sealed class CoreGame : IDisposable
                 var lm = core.AddComponent<LevelManager>();
                 var levels = new GameObject("Levels", canvas);
                 levels.transform.Stretch();
-                lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(levels));
-                lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(levels));
+                GameSceneBuilder.BuildLevels(lm, levels);
                 var probe = new GameObject("Probe", levels);
                 lm.SetLevelObject(probe.AddComponent<ProbeLevel>());
                 probe.SetActive(false);

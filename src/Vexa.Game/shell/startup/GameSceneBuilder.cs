@@ -52,8 +52,9 @@ public static class GameSceneBuilder
         UIManagerBuilder.Build(canvas.gameObject);
     }
 
-    /// <summary>The mini-games whose objects exist, inactive until a level starts them.</summary>
-    static void BuildLevels(LevelManager lm, GameObject container)
+    /// <summary>Builds every mini-game this build has under <paramref name="container"/>, inactive until a level
+    /// starts it, and hands each to the level manager.</summary>
+    public static void BuildLevels(LevelManager lm, GameObject container)
     {
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
