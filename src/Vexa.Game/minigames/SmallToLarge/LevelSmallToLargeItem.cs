@@ -21,7 +21,9 @@ public sealed class LevelSmallToLargeItem : Component
 
     /// <summary>Colour of a number that was pressed in turn, on its way out.</summary>
     static readonly Color goneColor = Theme.Success;
-    static readonly Color flashColor = Theme.Success.WithAlpha(0.3f);
+    static readonly Color flashColor = Theme.Success.WithAlpha(0.4f);
+    /// <summary>The flash holds a moment, then fades, so it outlasts the quick start of the roll.</summary>
+    const float FlashTime = 0.45f;
 
     public Text? text1, text2;
     public Button? itemButton;
@@ -101,7 +103,7 @@ public sealed class LevelSmallToLargeItem : Component
         if (rightFlash == null) return;
         rightFlash.DOKill();
         rightFlash.color = flashColor;
-        rightFlash.DOFade(0, RollTime);
+        rightFlash.DOFade(0, FlashTime).SetEase(Ease.InQuad);
     }
 
     static Vector3 Below => new(0, -RollOffset, 0);
