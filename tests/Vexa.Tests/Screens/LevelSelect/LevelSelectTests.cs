@@ -77,15 +77,19 @@ public class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(2, 0f)]
-    [InlineData(7, 0f)]
-    public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passed, float y)
+    [InlineData(2)]
+    [InlineData(7)]
+    public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passed)
     {
         using var game = new ScreensGame();
         game.PassEasy(passed);
         game.ShowLevels();
-        Assert.Equal(new Vector2(0, y), game.levelUI.rectGridTsf!.anchoredPosition);
-        Assert.True(game.host.IsActive(ScreensGame.Card(LevelType.LevelBiggerNumber2)));
+        // The last card that can be started in this build, whichever mini-games it has so far.
+        var last = game.levelUI.LevelItems.Last(i => i.IsOpen);
+        var view = game.host.CanvasRectOf(ScreensGame.Level + "/Scroll")!.Value;
+        var card = game.host.CanvasRectOf(ScreensGame.Card(last.levelType))!.Value;
+        Assert.True(card.y >= view.y && card.yMax <= view.yMax, $"the card of {last.levelType} is out of view");
+        Assert.True(game.host.IsActive(ScreensGame.Card(last.levelType)));
     }
 
     [Fact]
