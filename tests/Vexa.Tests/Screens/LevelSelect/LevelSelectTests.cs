@@ -77,15 +77,19 @@ public class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(2, 0f)]
-    [InlineData(7, 0f)]
-    public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passed, float y)
+    [InlineData(2)]
+    [InlineData(7)]
+    public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passed)
     {
         using var game = new ScreensGame();
         game.PassEasy(passed);
         game.ShowLevels();
-        Assert.Equal(new Vector2(0, y), game.levelUI.rectGridTsf!.anchoredPosition);
-        Assert.True(game.host.IsActive(ScreensGame.Card(LevelType.LevelBiggerNumber2)));
+        // Whichever mini-games this build has, the highest one that can be started stays on screen.
+        var lastPlayable = game.levelUI.LevelItems.Last(i => i.IsOpen);
+        Assert.True(game.Item(passed + 1).IsComingSoon);
+        var card = game.host.CanvasRectOf(ScreensGame.Card(lastPlayable.levelType))!.Value;
+        var view = game.host.CanvasRectOf(ScreensGame.Level + "/Scroll")!.Value;
+        Assert.True(card.y >= view.y && card.yMax <= view.yMax, $"level {lastPlayable.id} is scrolled out of view");
     }
 
     [Fact]
