@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
+using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
@@ -60,5 +61,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
         lm.SetLevelObject(SmallToLargeBuilder.Build(container));
+        lm.SetLevelObject(OddColorBuilder.Build(container));
     }
 }

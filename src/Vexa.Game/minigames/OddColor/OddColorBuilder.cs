@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
+using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.UI.Kit;
+
+namespace Vexa.Game.MiniGames.OddColor;
+
+/// <summary>Builds the odd-colour mini-game's object (inactive until the level manager starts it).</summary>
+public static class OddColorBuilder
+{
+    /// <summary>
+    /// Mid-tone colours, every channel well above the starting darkening, so the odd tile is darker in all three
+    /// channels and never clipped at black. The deal never draws the last entry, so it ends with the sky blue
+    /// that would blend into the screen's background anyway.
+    /// </summary>
+    public static readonly Color[] Palette =
+    [
+        Color.Hex("#FF6B6B"), Color.Hex("#FFA94D"), Color.Hex("#FFD95A"), Color.Hex("#69DB7C"),
+        Color.Hex("#4FD1B5"), Color.Hex("#748FFC"), Color.Hex("#DA77F2"), Color.Hex("#F783AC"),
+        Color.Hex("#4DABF7"),
+    ];
+
+    /// <summary>
+    /// The first puzzle's darkening in 1/255 steps: about a quarter of a channel, plain at a glance; it shrinks to
+    /// a third by the 55th puzzle (three stars in Easy), still visible but a real test.
+    /// </summary>
+    public const float StartingDarkening = 60;
+
+    /// <summary>Enough tiles for Hard's 6 × 5 grid; Easy and Normal show the first 12 and 20.</summary>
+    public const int TileCount = 30;
+
+    // Four 220-unit tiles fill the portrait width in Easy; the grid shrinks them for Normal's five columns.
+    static readonly Vector2 tileSize = new(220, 220), spacing = new(30, 30);
+    const float PressedScale = 0.92f;
+
+    /// <summary>Builds <see cref="LevelOddColor"/> with the shipped palette under <paramref name="parent"/>.</summary>
+    public static LevelOddColor Build(GameObject parent) => Build(parent, Palette, StartingDarkening);
+
+    /// <summary>Builds <see cref="LevelOddColor"/> with <paramref name="palette"/>; throws when the palette is
+    /// empty or a colour is too dark to be darkened by <paramref name="startingDarkening"/>.</summary>
+    public static LevelOddColor Build(GameObject parent, Color[] palette, float startingDarkening)
+    {
+        RequireUsablePalette(palette, startingDarkening);
+        var root = new GameObject(nameof(LevelOddColor), parent);
+        root.transform.Stretch();
+        var grid = root.AddComponent<TileGrid>();
+        grid.tileSize = tileSize;
+        grid.spacing = spacing;
+
+        var level = root.AddComponent<LevelOddColor>();
+        level.grid = grid;
+        level.colorPalette = palette;
+        level.difficultyModifier = startingDarkening;
+        for (int i = 0; i < TileCount; i++) AddTile(root.transform, i);
+        root.SetActive(false);
+        return level;
+    }
+
+    static void AddTile(RectTransform root, int index)
+    {
+        var button = UiKit.RaisedButton(root, "Item" + index.ToString(CultureInfo.InvariantCulture), ArtPaths.RoundRect, Theme.CardMuted, tileSize);
+        // No hover or press tint: any shade change on one tile would read as the odd colour.
+        button.transition = ButtonTransition.None;
+        button.pressedScale = PressedScale;
+        var tile = button.gameObject.AddComponent<LevelOddColorItem>();
+        tile.itemButton = button;
+        tile.colorImage = (Image)button.targetGraphic!;
+    }
+
+    static void RequireUsablePalette(Color[] palette, float startingDarkening)
+    {
+        if (palette.Length == 0)
+            throw new ArgumentException("The odd-colour mini-game needs at least one palette colour.", nameof(palette));
+        var m = startingDarkening / 255f;
+        for (int i = 0; i < palette.Length; i++)
+        {
+            var c = palette[i];
+            if (c.r <= m || c.g <= m || c.b <= m)
+                throw new ArgumentException(
+                    $"Palette colour {i} {c} has a channel at or below the starting darkening {startingDarkening}/255, so its odd tile could not be darker there.",
+                    nameof(palette));
+        }
+    }
+}
