@@ -58,5 +58,6 @@ public static class GameSceneBuilder
     {
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
+        lm.SetLevelObject(Vexa.Game.MiniGames.Hanoi.HanoiBuilder.Build(container));
     }
 }

@@ -82,6 +82,7 @@ public class LevelSelectTests
     public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passed, float y)
     {
         using var game = new ScreensGame();
+        game.ComingSoonAfter(2);
         game.PassEasy(passed);
         game.ShowLevels();
         Assert.Equal(new Vector2(0, y), game.levelUI.rectGridTsf!.anchoredPosition);

@@ -47,6 +47,15 @@ internal sealed class ScreensGame : IDisposable
     /// <summary>The card of the level with this id.</summary>
     public LevelItem Item(int id) => levelUI.LevelItems[id - 1];
 
+    /// <summary>Takes the mini-games after level <paramref name="lastId"/> out of the level manager, so their cards
+    /// show "coming soon" whatever mini-games the build has.</summary>
+    public void ComingSoonAfter(int lastId)
+    {
+        foreach (var field in typeof(LevelManager).GetFields())
+            if (field.GetValue(lm) is LevelBase level && lm.GetLevelData(level.levelType, GameMode.Easy)!.id > lastId)
+                field.SetValue(lm, null);
+    }
+
     /// <summary>Records the stars of Easy levels 1..<paramref name="last"/> (and what that opens).</summary>
     public void PassEasy(int last, int star = 1)
     {
