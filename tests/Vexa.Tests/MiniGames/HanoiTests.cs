@@ -205,6 +205,34 @@ public class LevelHanoiTests
         Assert.Equal(1, level.score);
     }
 
+    [Theory]
+    // The play area in portrait, in a square window and in a landscape one.
+    [InlineData(1080, 1496, false, 1f)]
+    [InlineData(1080, 656, true, 0.6f)]
+    [InlineData(1920, 656, true, 0.6f)]
+    public void TheTowerAndTheOptionsFitTheAreaAboveOrBesideEachOther(float width, float height, bool beside, float minScale)
+    {
+        using var game = new CoreGame();
+        var level = Start(game);
+        var area = level.transform;
+        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
+        area.sizeDelta = new Vector2(width, height);
+        var layout = level.GetComponent<HanoiLayout>()!;
+        layout.Arrange();
+
+        RectF stack = layout.stack!.worldRect, options = layout.options!.worldRect, whole = area.worldRect;
+        foreach (var block in new[] { stack, options })
+        {
+            Assert.InRange(block.x, whole.x, whole.xMax);
+            Assert.InRange(block.xMax, whole.x, whole.xMax);
+            Assert.InRange(block.y, whole.y, whole.yMax);
+            Assert.InRange(block.yMax, whole.y, whole.yMax);
+        }
+        if (beside) Assert.True(stack.xMax < options.x);
+        else Assert.True(stack.y > options.yMax);
+        Assert.InRange(layout.options.localScale.X, minScale, 1f);
+    }
+
     [Fact]
     public void PlaysFromTheLevelSelectToTheResult()
     {

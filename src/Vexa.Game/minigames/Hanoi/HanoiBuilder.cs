@@ -9,7 +9,7 @@ namespace Vexa.Game.MiniGames.Hanoi;
 
 /// <summary>
 /// Builds <see cref="LevelHanoi"/> (inactive until the level manager starts it): a card with the tower seen from
-/// the side at the top, and below it four options seen from above, two to a row.
+/// the side, and four options seen from above, two to a row, below it or beside it as the area's shape suits.
 /// </summary>
 public static class HanoiBuilder
 {
@@ -18,7 +18,8 @@ public static class HanoiBuilder
     const float WidestDisc = DiscImages * DiceArt.DiscStep;
 
     // Four options: three wrong stacks make guessing costly, and 2 × 2 large tiles keep the rings readable.
-    const int Options = 4;
+    const int Options = 4, OptionColumns = 2;
+    const float TileGap = 40;
 
     // The rainbow order, one clearly named hue each, so discs are told apart at a glance and by name.
     static readonly Color[] discColors =
@@ -33,11 +34,10 @@ public static class HanoiBuilder
 
     // Both views draw 50 units per size step (the top views at their pictures' natural size) and are enlarged
     // alike, so a disc is as wide on the tower as on the options and sizes can be matched by eye.
-    const float DiscScale = 1.6f;
+    const float DiscScale = 1.5f;
     static readonly Vector2 baseSize = new(WidestDisc + 50, 18), pegSize = new(16, 186);
-    const float StackTop = 24, StackHeight = 430, StackWidth = 880;
 
-    // The widest disc (400 enlarged) fills the face of an option tile.
+    // The widest disc, enlarged, nearly fills the face of an option tile, with a margin to set it off the edge.
     static readonly Vector2 optionTile = new(440, 440);
 
     public static LevelHanoi Build(GameObject parent)
@@ -47,16 +47,22 @@ public static class HanoiBuilder
         var level = root.AddComponent<LevelHanoi>();
         level.hanoiColor = discColors;
         level.topViewSprites = ArtPaths.DiscTops.Select(UiKit.Sprite).ToArray();
-        level.sideItem = BuildTower(root.transform);
-        level.topItems = BuildOptions(root.transform);
+        var layout = root.AddComponent<HanoiLayout>();
+        level.sideItem = BuildTower(root.transform, layout);
+        level.topItems = BuildOptions(root.transform, layout);
         root.SetActive(false);
         return level;
     }
 
-    static LevelHanoiItem BuildTower(RectTransform root)
+    static LevelHanoiItem BuildTower(RectTransform root, HanoiLayout layout)
     {
-        var card = UiKit.Card(root, "Stack", new Vector2(StackWidth, StackHeight)).Anchor(0.5f, 1f);
-        card.anchoredPosition = new Vector2(0, -StackTop);
+        // The layout sizes the card for the area's shape, so its shadow follows the card.
+        var card = UiKit.Card(root, "Stack", Vector2.Zero);
+        var shadow = card.Find("Shadow")!;
+        shadow.Stretch();
+        shadow.sizeDelta = new Vector2(60, 60);
+        shadow.anchoredPosition = new Vector2(0, -14);
+        layout.stack = card;
         var towerHeight = baseSize.Y + pegSize.Y;
         var tower = UiKit.Rect(card, "Tower", new Vector2(baseSize.X, towerHeight));
         tower.localScale = new Vector3(DiscScale, DiscScale, 1);
@@ -78,20 +84,20 @@ public static class HanoiBuilder
         return item;
     }
 
-    static LevelHanoiItem[] BuildOptions(RectTransform root)
+    static LevelHanoiItem[] BuildOptions(RectTransform root, HanoiLayout layout)
     {
-        var area = UiKit.Stretch(root, "Options");
-        var top = StackTop + StackHeight;
-        area.sizeDelta = new Vector2(0, -top);
-        area.anchoredPosition = new Vector2(0, -top / 2);
+        var area = UiKit.Rect(root, "Options", OptionColumns * optionTile + (OptionColumns - 1) * new Vector2(TileGap, TileGap));
+        layout.options = area;
         var grid = area.gameObject.AddComponent<TileGrid>();
         grid.tileSize = optionTile;
-        grid.maxColumns = 2;
+        grid.spacing = new Vector2(TileGap, TileGap);
+        grid.maxColumns = OptionColumns;
+        grid.margin = 0; // the layout keeps the margins
 
         var items = new LevelHanoiItem[Options];
         for (int i = 0; i < Options; i++)
         {
-            var tile = AnswerButtonBuilder.Build(area.gameObject, "Option" + i, optionTile, 40, tileEdge);
+            var tile = AnswerButtonBuilder.Build(area.gameObject, "Option" + i, optionTile, Theme.BodySize, tileEdge); // label unused
             var face = tile.label.rectTransform.parent!;
             var discs = UiKit.Rect(face, "Discs", new Vector2(WidestDisc, WidestDisc));
             discs.SetAsFirstSibling(); // under the wrong-answer marker
