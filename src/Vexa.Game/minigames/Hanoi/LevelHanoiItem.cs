@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
+
+namespace Vexa.Game.MiniGames.Hanoi;
+
+/// <summary>
+/// One drawn disc stack: the side view above the options, or an option seen from above. The disc images below
+/// it are named "1" (the bottom disc) to "5"; a stack of n discs uses "1" to "n" and hides the rest.
+/// </summary>
+public sealed class LevelHanoiItem : Component
+{
+    public ViewType viewType = ViewType.Top;
+
+    /// <summary>The pressable area; none on the side view.</summary>
+    public Button? itemBtn;
+
+    /// <summary>Shown after a wrong press on this option, until the next puzzle.</summary>
+    public GameObject? errorObj;
+
+    /// <summary>The disc images, keyed by the number in their object name.</summary>
+    public readonly Dictionary<int, Image> imageDic = new();
+
+    public LevelHanoi? lh;
+
+    /// <summary>Width of a side-view disc per size step.</summary>
+    public float topViewSize = 50;
+
+    /// <summary>Height of a side-view disc.</summary>
+    public float topViewSizeHeight = 30;
+
+    public bool isRight;
+
+    /// <summary>The stack drawn, top disc first.</summary>
+    public IReadOnlyList<int> sizeList { get; private set; } = Array.Empty<int>();
+    public IReadOnlyList<int> colorList { get; private set; } = Array.Empty<int>();
+
+    protected override void Start() => itemBtn?.onClick.AddListener(ItemBtnPress);
+
+    /// <summary>Draws the stack given top disc first: disc c goes to the image named n − c.</summary>
+    public void InitItem(List<int> _sizeList, List<int> _colorList, LevelHanoi _lh, bool _isRight)
+    {
+        isRight = _isRight;
+        lh = _lh;
+        sizeList = _sizeList;
+        colorList = _colorList;
+        if (imageDic.Count == 0) InitImageDic();
+        errorObj?.SetActive(false);
+
+        foreach (var image in imageDic.Values) image.rectTransform.sizeDelta = Vector2.Zero;
+        var n = _sizeList.Count;
+        for (int c = 0; c < n; c++)
+        {
+            if (!imageDic.TryGetValue(n - c, out var image)) continue;
+            var size = _sizeList[c];
+            if (viewType == ViewType.Top)
+            {
+                image.sprite = _lh.GetSprite(size);
+                image.SetNativeSize();
+            }
+            else
+            {
+                image.rectTransform.sizeDelta = new Vector2(topViewSize * size, topViewSizeHeight);
+            }
+            image.color = _lh.GetColor(_colorList[c]);
+        }
+    }
+
+    /// <summary>Enters every image below this item whose object name is a number under that number.</summary>
+    public void InitImageDic()
+    {
+        foreach (var image in GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            if (int.TryParse(image.gameObject.name, NumberStyles.None, CultureInfo.InvariantCulture, out var key))
+                imageDic[key] = image;
+        }
+    }
+
+    /// <summary>Judges a press of this option.</summary>
+    public void ItemBtnPress()
+    {
+        if (lh == null) return;
+        if (isRight)
+        {
+            AnswerFeedback.Right(lh);
+        }
+        else
+        {
+            AnswerFeedback.Penalty(transform.position);
+            errorObj?.SetActive(true);
+            AnswerFeedback.WrongSound();
+        }
+        lh.IsRight(isRight);
+    }
+}
