@@ -35,7 +35,8 @@ public sealed partial class UISystem
     static bool OnScreen(Vector2 world)
     {
         var device = GameRuntime.TryCurrent?.device;
-        return device == null || (world.X >= 0 && world.Y >= 0 && world.X <= device.screenWidth && world.Y <= device.screenHeight);
+        // Half-open like the window's pixels: the screen's left column and top row are on it, the edges past them are not.
+        return device == null || (world.X >= 0 && world.X < device.screenWidth && world.Y > 0 && world.Y <= device.screenHeight);
     }
 
     static void HitNode(RectTransform rt, Matrix3x2 toWorld, Vector2 world, ref GameObject? best)
