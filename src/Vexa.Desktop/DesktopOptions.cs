@@ -14,6 +14,8 @@ public sealed record DesktopOptions
     public string? channel { get; init; }
     public int width { get; init; } = 540;
     public int height { get; init; } = 960;
+    /// <summary>True when <c>--size</c> was given; otherwise the window takes the size it had last time.</summary>
+    public bool sizeGiven { get; init; }
     public bool fullscreen { get; init; }
     public string? screenshot { get; init; }
     /// <summary>Frames to run before the screenshot or the end; null runs until the game quits.</summary>
@@ -43,8 +45,8 @@ public static class CommandLine
           --data-dir DIR       folder for settings and logs (default: the per-user data folder)
           --lang NAME          language instead of the system's, e.g. English, ChineseSimplified
           --channel NAME       distribution channel instead of the build's
-          --size WxH           window size in pixels (default 540x960)
-          --fullscreen         borderless full-screen window
+          --size WxH           window size in pixels (default: as last time, else 540x960; at least 360x360)
+          --fullscreen         borderless full-screen window (F11 or Alt+Enter toggles it)
           --screenshot FILE    render --frames frames (default 30), save them as a PNG file and quit
           --frames N           run N frames, then quit
           --headless           no window: the game on a real-time clock without drawing or sound
@@ -129,6 +131,6 @@ public static class CommandLine
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
             throw new UsageException($"--size needs WIDTHxHEIGHT, e.g. 540x960, not '{value}'");
         if (w < 64 || h < 64 || w > 8192 || h > 8192) throw new UsageException($"--size {value}: each side must be 64 to 8192 pixels");
-        return o with { width = w, height = h };
+        return o with { width = w, height = h, sizeGiven = true };
     }
 }

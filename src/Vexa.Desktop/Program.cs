@@ -36,9 +36,7 @@ public static class Program
 
         try
         {
-            using var host = options.headless
-                ? (GameHost)new HeadlessHost(options.ToHostOptions(), content())
-                : new WindowHost(options.ToHostOptions(), content(), new WindowOptions { fullscreen = options.fullscreen });
+            using var host = options.headless ? new HeadlessHost(options.ToHostOptions(), content()) : OpenWindow(options, content());
             IFrameDriver driver = host is WindowHost w ? new WindowDriver(w) : new HeadlessDriver((HeadlessHost)host, options.fast);
             return Play(driver, options, script, stderr);
         }
@@ -52,6 +50,12 @@ public static class Program
             stderr.WriteLine($"error: {e}");
             return 1;
         }
+    }
+
+    static GameHost OpenWindow(DesktopOptions options, IGameContent content)
+    {
+        var (host, window) = WindowSetup.For(options, WindowSetup.StateFileFor(options));
+        return new WindowHost(host, content, window);
     }
 
     static int Play(IFrameDriver driver, DesktopOptions options, List<ScriptCommand>? script, TextWriter stderr)

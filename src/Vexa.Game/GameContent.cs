@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.Startup;
@@ -14,6 +15,7 @@ public sealed class GameContent : IGameContent
     public const string MainScene = "Game";
 
     public string startScene => LogoScene;
+    public ScreenShape screenShape => BuildScreen.Shape;
 
     public void Install(GameRuntime runtime, HostOptions options)
     {

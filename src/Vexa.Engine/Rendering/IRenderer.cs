@@ -17,7 +17,7 @@ public readonly record struct SpriteDrawOptions(
     bool grey = false);
 
 /// <summary>
-/// What the UI needs from a drawing backend. All coordinates are world space (window pixels, y up); the
+/// What the UI needs from a drawing backend. All coordinates are world space (the game's screen in pixels, y up); the
 /// transform maps the element's local space to world space. The headless host draws nothing.
 /// </summary>
 public interface IRenderer

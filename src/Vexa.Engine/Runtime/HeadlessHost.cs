@@ -48,6 +48,9 @@ public sealed partial class HeadlessHost : GameHost
         Step(frameTime);
     }
 
+    /// <summary>Clicks at a window point (pixels from the window's top-left corner), mapped into the viewport as the window maps the mouse.</summary>
+    public void ClickWindow(Vector2 window) => ClickWorld(viewport.WindowToWorld(window));
+
     public GameObject? Find(string path)
     {
         runtime.MakeCurrent();

@@ -9,6 +9,7 @@ public sealed record HostOptions
     public string? language { get; init; }
     /// <summary>A distribution channel name that overrides the build's channel.</summary>
     public string? channel { get; init; }
+    /// <summary>The window's size in pixels; the game's screen is the viewport of it that suits the game.</summary>
     public int width { get; init; } = 540;
     public int height { get; init; } = 960;
     /// <summary>Seed of the random numbers; null in play.</summary>
@@ -21,5 +22,7 @@ public sealed record HostOptions
 public interface IGameContent
 {
     string startScene { get; }
+    /// <summary>The screen shapes the game's layout works on; any shape unless the game says otherwise.</summary>
+    ScreenShape screenShape => ScreenShape.Any;
     void Install(GameRuntime runtime, HostOptions options);
 }

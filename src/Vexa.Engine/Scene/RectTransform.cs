@@ -5,7 +5,7 @@ namespace Vexa.Engine;
 /// <summary>
 /// Place of an object in the tree and on the canvas. Follows the usual UI rect model: the rect's size is the
 /// parent's size times the anchor span plus <see cref="sizeDelta"/>; <see cref="anchoredPosition"/> is the pivot's
-/// offset from the anchor reference point. Canvas space is y up; world space is window pixels, y up, origin at the
+/// offset from the anchor reference point. Canvas space is y up; world space is the screen's pixels, y up, origin at the
 /// bottom-left corner.
 /// </summary>
 public sealed class RectTransform

@@ -10,7 +10,7 @@ public sealed class Canvas : Component
 {
     public int sortingOrder;
 
-    /// <summary>The scale from canvas units to window pixels, as of the last layout.</summary>
+    /// <summary>The scale from canvas units to screen pixels, as of the last layout.</summary>
     public float scaleFactor { get; private set; } = 1f;
 
     internal long creationSerial;

@@ -17,17 +17,26 @@ public sealed partial class UISystem
     /// <summary>
     /// The object of the topmost raycast-target graphic under a world point, in drawing order (the last drawn wins),
     /// over the canvases as of the last refresh. Inactive objects, disabled graphics, subtrees of canvas groups that
-    /// do not block raycasts and points outside an enclosing <see cref="RectMask2D"/> are ignored.
+    /// do not block raycasts and points outside an enclosing <see cref="RectMask2D"/> are ignored. Nothing is hit off
+    /// the screen: what lies there is not drawn.
     /// </summary>
     GameObject? Raycast(Vector2 world)
     {
         GameObject? best = null;
+        if (!OnScreen(world)) return null;
         for (int i = 0; i < drawOrder.Count; i++)
         {
             var rt = drawOrder[i].rectTransform;
             HitNode(rt, rt.localToWorld, world, ref best);
         }
         return best;
+    }
+
+    static bool OnScreen(Vector2 world)
+    {
+        var device = GameRuntime.TryCurrent?.device;
+        // Half-open like the window's pixels: the screen's left column and top row are on it, the edges past them are not.
+        return device == null || (world.X >= 0 && world.X < device.screenWidth && world.Y > 0 && world.Y <= device.screenHeight);
     }
 
     static void HitNode(RectTransform rt, Matrix3x2 toWorld, Vector2 world, ref GameObject? best)

@@ -50,7 +50,7 @@ public sealed partial class UISystem
     static bool Before(Canvas a, Canvas b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.creationSerial < b.creationSerial;
 
-    // Conversions between world space (window pixels, y up) and canvas coordinates (top-left origin, y down).
+    // Conversions between world space (screen pixels, y up) and canvas coordinates (top-left origin, y down).
 
     /// <summary>The world point of a point in canvas coordinates.</summary>
     public Vector2 CanvasToWorld(Vector2 canvasPoint)

@@ -12,10 +12,11 @@ namespace Vexa.Raylib;
 /// </summary>
 internal sealed class QuadPainter
 {
-    /// <summary>Height of the current target in pixels (the window or an off-screen texture).</summary>
-    public float targetHeight;
+    /// <summary>Where the game's screen lies in the current target (the window or an off-screen texture).</summary>
+    public ScreenViewport viewport;
 
-    public Vector2 ToTarget(Vector2 world) => new(world.X, targetHeight - world.Y);
+    /// <summary>Target pixels (y down from the target's top) of a world point (screen pixels, y up).</summary>
+    public Vector2 ToTarget(Vector2 world) => new(viewport.x + world.X, viewport.y + viewport.height - world.Y);
 
     Vector2 Map(in Matrix3x2 toWorld, float x, float y) => ToTarget(Vector2.Transform(new Vector2(x, y), toWorld));
 

@@ -31,10 +31,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         grey = GreyShader.Load();
     }
 
-    /// <summary>Starts drawing into a target of the given pixel height (the window or an off-screen texture).</summary>
-    public void BeginTarget(int height)
+    /// <summary>Starts drawing into a target (the window or an off-screen texture) whose screen lies at <paramref name="viewport"/>.</summary>
+    public void BeginTarget(ScreenViewport viewport)
     {
-        painter.targetHeight = height;
+        painter.viewport = viewport;
         clips.Clear();
     }
 
@@ -100,8 +100,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     void ApplyClip(RectF world)
     {
         // Whole pixels, rounded outwards so an element is never cut short of its own edge.
-        int x0 = (int)MathF.Floor(world.x), x1 = (int)MathF.Ceiling(world.xMax);
-        int top = (int)MathF.Floor(painter.targetHeight - world.yMax), bottom = (int)MathF.Ceiling(painter.targetHeight - world.y);
+        var topLeft = painter.ToTarget(new Vector2(world.x, world.yMax));
+        var bottomRight = painter.ToTarget(new Vector2(world.xMax, world.y));
+        int x0 = (int)MathF.Floor(topLeft.X), x1 = (int)MathF.Ceiling(bottomRight.X);
+        int top = (int)MathF.Floor(topLeft.Y), bottom = (int)MathF.Ceiling(bottomRight.Y);
         BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
     }
 

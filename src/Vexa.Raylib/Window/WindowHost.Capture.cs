@@ -16,11 +16,11 @@ public sealed partial class WindowHost
 
         /// <summary>
         /// Game code asks between frames, when the window's back buffer holds nothing reliable, so the current
-        /// scene is drawn again at the window's size: the picture of the frame just shown.
+        /// scene is drawn again at the screen's size: the game's part of the frame just shown.
         /// </summary>
         public (byte[] pixels, int width, int height)? ReadScreen()
         {
-            int w = GetRenderWidth(), h = GetRenderHeight();
+            var (w, h) = (host.viewport.width, host.viewport.height);
             var pixels = host.RenderOffscreen(w, h, relayout: false);
             return pixels == null ? null : (pixels, w, h);
         }
@@ -39,7 +39,7 @@ public sealed partial class WindowHost
             if (relayout) { device.screenWidth = width; device.screenHeight = height; } // drawing lays the UI out for the size
             BeginTextureMode(target);
             ClearBackground(ToRaylib(window.background));
-            DrawScene(height);
+            DrawScreen(width, height);
             EndTextureMode();
             var image = LoadImageFromTexture(target.Texture);
             ImageFlipVertical(ref image); // GL textures hold their rows bottom first

@@ -14,14 +14,19 @@ public sealed record WindowOptions
     public const string DefaultTitle = "Brain Sprint";
     public string title { get; init; } = DefaultTitle;
     public bool fullscreen { get; init; }
+    /// <summary>Where the window was last time; its position is taken when it still lies on a monitor.</summary>
+    public WindowState? restore { get; init; }
+    /// <summary>The file the window's state is written to when it closes; null remembers nothing.</summary>
+    public string? stateFile { get; init; }
     /// <summary>Cleared behind the UI every frame.</summary>
     public Color background { get; init; } = Color.Rgb(24, 24, 28);
 }
 
 /// <summary>
 /// The game in a desktop window: real time, mouse and keyboard, drawing through <see cref="RaylibRenderer"/> and
-/// sound through <see cref="RaylibAudioOutput"/>. The window is portrait by default, resizable, multisampled;
-/// world space follows the render size every frame.
+/// sound through <see cref="RaylibAudioOutput"/>. The window is resizable (down to <see cref="WindowState.MinSize"/>),
+/// multisampled; every frame the game's screen is the viewport of the window's current size, the game's
+/// background fills the rest, and the pointer is mapped into the viewport.
 /// </summary>
 public sealed partial class WindowHost : GameHost
 {
@@ -40,6 +45,7 @@ public sealed partial class WindowHost : GameHost
         renderer = new RaylibRenderer(fonts);
         audio = (RaylibAudioOutput)runtime.audio;
         runtime.capture = new WindowCapture(this);
+        windowed = InitialWindowed(options, this.window);
         // Bake every text the game ships with (language files) up front; literals join on first draw.
         foreach (var asset in runtime.resources.LoadAll<TextAsset>("")) fonts.Include(asset.text);
         fonts.ApplyPending();
@@ -55,9 +61,11 @@ public sealed partial class WindowHost : GameHost
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: under a scaled display it keeps a stale scale after resizes.
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
-        InitWindow(options.width, options.height, window.title);
+        InitWindow(Math.Max(WindowState.MinSize, options.width), Math.Max(WindowState.MinSize, options.height), window.title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        SetWindowMinSize(WindowState.MinSize, WindowState.MinSize);
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        RestorePosition(window.restore);
         if (window.fullscreen) ToggleBorderlessWindowed();
         return new RaylibTextMeasurer(FontLibrary.LoadSystem(Console.Error.WriteLine));
     }
@@ -65,29 +73,42 @@ public sealed partial class WindowHost : GameHost
     /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>
     public bool pollInput { get; set; } = true;
 
-    /// <summary>One frame: input, game step, sound, drawing.</summary>
+    /// <summary>One frame: window size, input, game step, sound, drawing.</summary>
     public void Frame()
     {
         runtime.MakeCurrent();
         if (WindowShouldClose()) { Application.Quit(); return; }
         ApplyFrameRate();
+        // Before the input, so the pointer maps into this frame's viewport.
+        SetWindowSize(GetRenderWidth(), GetRenderHeight());
         if (pollInput) PollInput();
-        runtime.device.screenWidth = GetRenderWidth();
-        runtime.device.screenHeight = GetRenderHeight();
         Step(GetFrameTime());
         audio.Update();
         fonts.ApplyPending();
 
         BeginDrawing();
         ClearBackground(ToRaylib(window.background));
-        DrawScene(GetRenderHeight());
+        DrawWindow();
         if (pendingShot != null) { SaveFramebuffer(pendingShot); pendingShot = null; }
         EndDrawing();
     }
 
-    void DrawScene(int targetHeight)
+    /// <summary>The backdrop over the whole window, then the game clipped to its viewport.</summary>
+    void DrawWindow()
     {
-        renderer.BeginTarget(targetHeight);
+        var vp = viewport;
+        renderer.BeginTarget(vp);
+        runtime.ui.RenderBackdrop(renderer, vp.WindowInWorld(GetRenderWidth(), GetRenderHeight()));
+        renderer.PushClip(new RectF(0, 0, vp.width, vp.height));
+        runtime.ui.Render(renderer);
+        renderer.PopClip();
+        renderer.EndTarget();
+    }
+
+    /// <summary>The game alone into a target of its screen's size.</summary>
+    void DrawScreen(int width, int height)
+    {
+        renderer.BeginTarget(new ScreenViewport(0, 0, width, height));
         runtime.ui.Render(renderer);
         renderer.EndTarget();
     }
@@ -106,14 +127,17 @@ public sealed partial class WindowHost : GameHost
     void PollInput()
     {
         var input = runtime.input;
-        var mouse = GetMousePosition();
-        input.MovePointer(new System.Numerics.Vector2(mouse.X, GetRenderHeight() - mouse.Y));
+        MovePointerInWindow(GetMousePosition());
         if (IsMouseButtonPressed(MouseButton.Left)) input.PressPointer();
         if (IsMouseButtonReleased(MouseButton.Left)) input.ReleasePointer();
         var wheel = GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
+        var fullscreenKeys = FullscreenKeysPressed();
+        if (fullscreenKeys) ToggleFullscreen();
         foreach (var (code, key) in KeyMap.keys)
         {
+            // Alt+Enter belongs to the window, not to the game.
+            if (fullscreenKeys && code == KeyCode.Return) continue;
             if (IsKeyPressed(key) || (KeyMap.Repeats(code) && IsKeyPressedRepeat(key))) input.PressKey(code);
             if (IsKeyReleased(key)) input.ReleaseKey(code);
         }
@@ -135,6 +159,7 @@ public sealed partial class WindowHost : GameHost
 
     public override void Dispose()
     {
+        RememberState(); // while the log is still open
         base.Dispose();
         renderer.Dispose();
         fonts.Dispose();

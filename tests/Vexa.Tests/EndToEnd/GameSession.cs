@@ -16,12 +16,14 @@ internal sealed class GameSession : IDisposable
     public readonly string dataDir;
     readonly bool ownsDir;
 
+    /// <summary>A game in a window of <paramref name="width"/> x <paramref name="height"/> (the portrait phone size by default).</summary>
     public GameSession(string? dataDir = null, string? language = null, string? channel = null, int seed = 11,
-        Func<NetworkReachability>? network = null)
+        Func<NetworkReachability>? network = null, int width = 540, int height = 960)
     {
         ownsDir = dataDir == null;
         this.dataDir = dataDir ?? NewDataDir();
-        host = new HeadlessHost(new HostOptions { dataDir = this.dataDir, language = language, channel = channel, seed = seed }, new GameContent());
+        var options = new HostOptions { dataDir = this.dataDir, language = language, channel = channel, seed = seed, width = width, height = height };
+        host = new HeadlessHost(options, new GameContent());
         if (network != null) host.runtime.device.reachability = network;
     }
 

@@ -88,6 +88,15 @@ public static class PlayUIBuilder
         return label;
     }
 
+    /// <summary>A readout card tucked under the screen's edge. It takes no presses: nothing lies behind it, and its
+    /// hidden part must not catch the pointer off the screen.</summary>
+    static RectTransform EdgeBox(RectTransform holder, string name, Vector2 size)
+    {
+        var box = UiKit.Card(holder, name, size);
+        box.Find("Bg")!.gameObject.GetComponent<Image>()!.raycastTarget = false;
+        return box;
+    }
+
     static TimeAndProgress BuildBoxes(RectTransform root)
     {
         var holder = UiKit.Stretch(root, nameof(TimeAndProgress));
@@ -95,7 +104,7 @@ public static class PlayUIBuilder
         var boxTop = -(TopMargin + TopCardHeight + BoxGap);
 
         // Each box is placed at its hidden position; InitTweenPos derives the shown one.
-        var timeBox = UiKit.Card(holder, "TimeBox", timeBoxSize).Anchor(0f, 1f);
+        var timeBox = EdgeBox(holder, "TimeBox", timeBoxSize).Anchor(0f, 1f);
         timeBox.anchoredPosition = new Vector2(-TimeBoxOverhang - TimeAndProgress.TimeSlide.X, boxTop);
         tp.timeTsf = timeBox;
         tp.timeBg = timeBox.Find("Bg")!.gameObject.GetComponent<Image>();
@@ -110,7 +119,7 @@ public static class PlayUIBuilder
         tp.timeText = UiKit.Label(timeBox, "TimeText", "60", 74, Theme.Ink, new Vector2(textWidth, 110),
             new Vector2(textLeft + textWidth / 2, 0), TextAnchor.MiddleLeft);
 
-        var progressBox = UiKit.Card(holder, "ProgressBox", progressBoxSize).Anchor(1f, 1f);
+        var progressBox = EdgeBox(holder, "ProgressBox", progressBoxSize).Anchor(1f, 1f);
         progressBox.anchoredPosition = new Vector2(ProgressBoxOverhang - TimeAndProgress.ProgressSlide.X, boxTop);
         tp.progressTsf = progressBox;
         var left = -progressBoxSize.X / 2 + TabPadding;

@@ -26,7 +26,7 @@ public static class ResultUIBuilder
         ui.rootRect = root;
         UiKit.Backdrop(root);
 
-        var card = UiKit.Card(root, "Card", cardSize, cardPosition);
+        var card = UiKit.DialogCard(root, cardSize, cardPosition);
         ui.resultText = UiKit.Label(card, "ResultText", "", 88, Theme.Ink, new Vector2(840, 130), new Vector2(0, 425));
         ui.completeColor = Theme.Primary;
         ui.timeUpColor = Theme.Danger;

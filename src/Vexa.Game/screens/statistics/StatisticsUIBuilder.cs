@@ -27,7 +27,7 @@ public static class StatisticsUIBuilder
         ui.uiRoot = root.gameObject;
         UiKit.Backdrop(root);
 
-        var card = UiKit.Card(root, "Card", cardSize);
+        var card = UiKit.DialogCard(root, cardSize);
         ui.cardTsf = card;
         ui.titleText = UiKit.Label(card, "Title", "", Theme.HeadingSize, Theme.Ink, new Vector2(600, 100));
         ui.titleText.rectTransform.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -40);

@@ -7,6 +7,7 @@ using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
+using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
@@ -52,7 +53,9 @@ public static class GameSceneBuilder
         BuildLevels(lm, play.levelRoot.gameObject);
         ui.resultUI = ResultUIBuilder.Build(canvas);
         ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
-        UIManagerBuilder.Build(canvas.gameObject);
+        var follower = canvas.gameObject.AddComponent<ScreenResizeFollower>();
+        follower.uiCtrl = ui;
+        follower.uiManager = UIManagerBuilder.Build(canvas.gameObject);
     }
 
     /// <summary>Builds every mini-game this build has under <paramref name="container"/>, inactive until a level

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Shell.Startup;
@@ -12,7 +13,13 @@ public static class SceneCanvas
 
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
-    /// <summary>A new root canvas with its scaler (balanced width-or-height match) and the background.</summary>
+    /// <summary>Darkens the window's margins beside or above and below the game's screen.</summary>
+    static readonly Color marginTint = new(0.05f, 0.04f, 0.16f, 0.28f);
+    /// <summary>Window pixels the screen's shadow reaches into the margins.</summary>
+    const float EdgeShadowWidth = 28;
+
+    /// <summary>A new root canvas with its scaler (balanced width-or-height match) and the background, which also
+    /// fills the window around the game's screen.</summary>
     public static RectTransform Build()
     {
         var go = new GameObject(Name);
@@ -20,7 +27,11 @@ public static class SceneCanvas
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = ReferenceResolution;
         scaler.matchWidthOrHeight = 0.5f;
-        UiKit.Background(go.transform);
+        var backdrop = UiKit.Background(go.transform).gameObject.AddComponent<WindowBackdrop>();
+        backdrop.marginTint = marginTint;
+        backdrop.edgeShadow = UiKit.Sprite(ArtPaths.Shadow);
+        backdrop.edgeShadowColor = Theme.ShadowTint;
+        backdrop.edgeShadowWidth = EdgeShadowWidth;
         return go.transform;
     }
 }

@@ -7,9 +7,10 @@ namespace Vexa.Tests.Engine.UI;
 /// <summary>A headless host with one scaled root canvas, and helpers that place elements in canvas coordinates.</summary>
 sealed class UiTestScene : IDisposable
 {
-    sealed class EmptyContent : IGameContent
+    sealed class EmptyContent(ScreenShape shape) : IGameContent
     {
         public string startScene => "UiTest";
+        public ScreenShape screenShape => shape;
         public void Install(GameRuntime runtime, HostOptions options) => runtime.scenes.Register(startScene, _ => { });
     }
 
@@ -19,9 +20,10 @@ sealed class UiTestScene : IDisposable
     public GameRuntime runtime => host.runtime;
     public UISystem ui => host.runtime.ui;
 
-    public UiTestScene(int width = 1080, int height = 1920, float refWidth = 1080, float refHeight = 1920, float match = 0)
+    /// <summary>A window of <paramref name="width"/> x <paramref name="height"/>; the screen is its viewport for <paramref name="shape"/> (any shape by default).</summary>
+    public UiTestScene(int width = 1080, int height = 1920, float refWidth = 1080, float refHeight = 1920, float match = 0, ScreenShape? shape = null)
     {
-        host = new HeadlessHost(new HostOptions { width = width, height = height, dataDir = dataDir, seed = 1 }, new EmptyContent());
+        host = new HeadlessHost(new HostOptions { width = width, height = height, dataDir = dataDir, seed = 1 }, new EmptyContent(shape ?? ScreenShape.Any));
         host.runtime.MakeCurrent();
         canvas = NewCanvas("Canvas", refWidth, refHeight, match);
     }

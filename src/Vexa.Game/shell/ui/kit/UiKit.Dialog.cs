@@ -17,8 +17,16 @@ public static partial class UiKit
         var root = Stretch(holder, "Root");
         panel.rootRect = root;
         Backdrop(root);
-        var card = Card(root, "Card", cardSize, cardPosition);
+        var card = DialogCard(root, cardSize, cardPosition);
         return (panel, root, card);
+    }
+
+    /// <summary>A dialog's card "Card", centred, shrinking to stay on a screen shorter or narrower than itself.</summary>
+    public static RectTransform DialogCard(RectTransform root, Vector2 size, Vector2 position = default)
+    {
+        var card = Card(root, "Card", size, position);
+        card.gameObject.AddComponent<ShrinkToFit>().margin = Theme.Margin;
+        return card;
     }
 
     /// <summary>A row that centres its active children, so hiding one re-centres the rest.</summary>

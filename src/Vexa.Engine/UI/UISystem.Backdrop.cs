@@ -1,0 +1,59 @@
+namespace Vexa.Engine.UI;
+
+public sealed partial class UISystem
+{
+    internal readonly List<WindowBackdrop> backdrops = new();
+
+    /// <summary>
+    /// Paints the window around the screen: every active <see cref="WindowBackdrop"/>'s graphics stretched over
+    /// <paramref name="window"/> (the window's rect in world space), its margin tint and its edge shadow. Nothing is
+    /// drawn when the screen fills the window. Hosts call it before <see cref="Render"/>.
+    /// </summary>
+    public void RenderBackdrop(IRenderer renderer, RectF window)
+    {
+        var device = GameRuntime.Current.device;
+        var screen = new RectF(0, 0, device.screenWidth, device.screenHeight);
+        if (window == screen) return;
+        for (int i = 0; i < backdrops.Count; i++)
+        {
+            var backdrop = backdrops[i];
+            if (!backdrop.isActiveAndEnabled) continue;
+            PaintStretched(renderer, backdrop.gameObject, window);
+            PaintMargins(renderer, window, screen, backdrop.marginTint);
+            if (backdrop.edgeShadow != null && backdrop.edgeShadowWidth > 0)
+            {
+                var w = backdrop.edgeShadowWidth;
+                var around = new RectF(screen.x - w, screen.y - w, screen.width + 2 * w, screen.height + 2 * w);
+                renderer.DrawSprite(backdrop.edgeShadow, Matrix3x2.Identity, around, backdrop.edgeShadowColor, new SpriteDrawOptions(ImageType.Sliced));
+            }
+        }
+    }
+
+    static void PaintStretched(IRenderer renderer, GameObject go, RectF window)
+    {
+        var r = go.transform.rect;
+        if (r.width <= 0 || r.height <= 0) return;
+        var toWindow = Matrix3x2.CreateTranslation(-r.x, -r.y)
+            * Matrix3x2.CreateScale(window.width / r.width, window.height / r.height)
+            * Matrix3x2.CreateTranslation(window.x, window.y);
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic graphic && graphic.enabled && !graphic.isDestroyed) graphic.Render(renderer, toWindow, 1f);
+    }
+
+    /// <summary>Tints the parts of the window beside, above and below the screen.</summary>
+    static void PaintMargins(IRenderer renderer, RectF window, RectF screen, Color tint)
+    {
+        if (tint.a <= 0) return;
+        var options = new SpriteDrawOptions();
+        Span<RectF> margins =
+        [
+            RectF.FromMinMax(window.min, new Vector2(screen.x, window.yMax)),
+            RectF.FromMinMax(new Vector2(screen.xMax, window.y), window.max),
+            RectF.FromMinMax(new Vector2(screen.x, window.y), new Vector2(screen.xMax, screen.y)),
+            RectF.FromMinMax(new Vector2(screen.x, screen.yMax), new Vector2(screen.xMax, window.yMax)),
+        ];
+        foreach (var m in margins)
+            if (m.width > 0 && m.height > 0) renderer.DrawSprite(null, Matrix3x2.Identity, m, tint, options);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.UI;
+
+namespace Vexa.Tests.EndToEnd;
+
+/// <summary>
+/// Every screen and dialog in windows of every shape: whatever can be hit lies on the game's screen, and every
+/// button of the panel in front can be pressed at its centre (nothing lies over it).
+/// </summary>
+public sealed class WindowShapeLayoutTests
+{
+    const string Menu = GameSession.MainMenu;
+    /// <summary>Long enough for every slide-in, pop and entrance to settle.</summary>
+    const float Settle = 1.5f;
+
+    static readonly (int width, int height)[] windows = [(540, 960), (1080, 1920), (1280, 720), (1920, 1080), (700, 700), (400, 1200)];
+
+    /// <summary>Each screen by name: how the game gets there from the main menu, and the root of the panel then in front.</summary>
+    static readonly Dictionary<string, Func<GameSession, string>> screens = new()
+    {
+        ["main menu"] = _ => Menu,
+        ["level select"] = s => { OpenLevelSelect(s); return "Canvas/LevelUI/Root"; },
+        ["level 1"] = s => { Play(s, LevelType.LevelBiggerNumber); return "Canvas/PlayUI/Root"; },
+        ["level 2"] = s => { Play(s, LevelType.LevelBiggerNumber2); return "Canvas/PlayUI/Root"; },
+        ["result"] = s => { ToResult(s); return "Canvas/ResultUI/Root"; },
+        ["statistics"] = s => { s.Click(Menu + "/IconRow/StatisticsBtn"); return "Canvas/StatisticsUI/Root"; },
+        ["message box"] = s => { Manager(s).ShowTwoBtnBox("Leave the game?", "OK", "Cancel", null, null); return "Canvas/MessageBoxUI/Root"; },
+        ["thank-you letter"] = s => { Manager(s).thanksUI!.Show(() => { }); return "Canvas/ThanksUI/Root"; },
+        ["loading panel"] = s => { Manager(s).loadingPanel!.Show("Loading"); return "Canvas/LoadingPanel/Root"; },
+    };
+
+    public static TheoryData<int, int, string> Cases()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in windows)
+            foreach (var name in screens.Keys) data.Add(w, h, name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void NothingLiesOffTheScreenAndNothingCoversAButton(int width, int height, string screen)
+    {
+        using var s = new GameSession(language: "English", width: width, height: height).ToMainMenu();
+        var front = screens[screen](s);
+        s.host.RunSeconds(Settle);
+        AssertLaidOut(s, front, $"{width}x{height} {screen}");
+    }
+
+    /// <summary>Resizes that cross from a width-matched to a height-matched screen and back, and into margins.</summary>
+    static readonly ((int, int) from, (int, int) to)[] resizes = [((1280, 720), (400, 1200)), ((400, 1200), (1920, 1080)), ((540, 960), (700, 700))];
+
+    public static TheoryData<int, int, int, int, string> ResizeCases()
+    {
+        var data = new TheoryData<int, int, int, int, string>();
+        foreach (var ((fw, fh), (tw, th)) in resizes)
+            foreach (var name in screens.Keys) data.Add(fw, fh, tw, th, name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ResizeCases))]
+    public void AResizedWindowIsLaidOutAgainFromTheNextFrame(int fromWidth, int fromHeight, int toWidth, int toHeight, string screen)
+    {
+        using var s = new GameSession(language: "English", width: fromWidth, height: fromHeight).ToMainMenu();
+        var front = screens[screen](s);
+        s.host.RunSeconds(Settle);
+        s.host.SetWindowSize(toWidth, toHeight);
+        s.host.RunFrames(1);
+        AssertLaidOut(s, front, $"{fromWidth}x{fromHeight} -> {toWidth}x{toHeight} {screen}");
+    }
+
+    static void AssertLaidOut(GameSession s, string front, string label)
+    {
+        Assert.True(s.IsActive(front), $"{label}: {front} is not showing");
+        s.runtime.MakeCurrent();
+        var canvas = s.runtime.ui.rootCanvas!.rectTransform;
+        var onScreen = new RectF(0, 0, canvas.rect.width, canvas.rect.height);
+        var problems = new List<string>();
+        CheckTargets(s.runtime.ui, canvas, onScreen, null, problems);
+        CheckButtons(s, s.host.Find(front)!.transform, problems);
+        Assert.True(problems.Count == 0, $"{label}:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>Every raycast target that can be hit (the part its masks let through) lies on the screen.</summary>
+    static void CheckTargets(UISystem ui, RectTransform rt, RectF screen, RectF? clip, List<string> problems)
+    {
+        var go = rt.gameObject;
+        if (!go.activeInHierarchy) return;
+        if (go.GetComponent<CanvasGroup>() is { enabled: true, blocksRaycasts: false }) return;
+        var rect = ui.CanvasRectOf(rt);
+        if (go.GetComponent<RectMask2D>() is { enabled: true })
+        {
+            if (!Inside(rect, screen)) problems.Add($"mask {go.path} {rect} reaches off the screen {screen.size}");
+            clip = clip is RectF outer ? outer.Intersect(rect) : rect;
+        }
+        if (go.GetComponent<Graphic>() is { enabled: true, raycastTarget: true })
+        {
+            var hittable = clip is RectF c ? c.Intersect(rect) : rect;
+            if (hittable.width > 0 && hittable.height > 0 && !Inside(hittable, screen))
+                problems.Add($"target {go.path} {rect} lies off the screen {screen.size}");
+        }
+        foreach (var child in rt.children) CheckTargets(ui, child, screen, clip, problems);
+    }
+
+    /// <summary>The press at each button's centre goes to that button; buttons scrolled out of view are skipped.</summary>
+    static void CheckButtons(GameSession s, RectTransform front, List<string> problems)
+    {
+        foreach (var button in front.gameObject.GetComponentsInChildren<Button>())
+        {
+            var rt = button.rectTransform;
+            if (!button.isActiveAndEnabled || !button.interactable || !InView(rt)) continue;
+            var centre = Vector2.Transform(rt.rect.center, rt.localToWorld);
+            var hit = s.runtime.ui.HitTest(centre);
+            if (hit != button.gameObject) problems.Add($"button {button.gameObject.path} is covered at its centre by {hit?.path ?? "nothing"}");
+        }
+    }
+
+    /// <summary>True when the button's centre lies inside every mask above it.</summary>
+    static bool InView(RectTransform rt)
+    {
+        var centre = Vector2.Transform(rt.rect.center, rt.localToWorld);
+        for (var t = rt.parent; t != null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<RectMask2D>() is not { enabled: true }) continue;
+            if (!Matrix3x2.Invert(t.localToWorld, out var toLocal) || !t.rect.Contains(Vector2.Transform(centre, toLocal))) return false;
+        }
+        return true;
+    }
+
+    static bool Inside(RectF r, RectF screen, float slack = 1f) =>
+        r.x >= screen.x - slack && r.y >= screen.y - slack && r.xMax <= screen.xMax + slack && r.yMax <= screen.yMax + slack;
+
+    static UIManager Manager(GameSession s) { s.runtime.MakeCurrent(); return UIManager.Instance; }
+
+    static void OpenLevelSelect(GameSession s)
+    {
+        s.Click(Menu + "/PlayBtn");
+        s.host.RunSeconds(Settle);
+    }
+
+    /// <summary>Opens a mini-game from its card in the level select, the levels before it passed.</summary>
+    static void Play(GameSession s, LevelType type)
+    {
+        var lm = s.lm;
+        for (int id = 1; id < (int)type + 1; id++) lm.UpdateLevelData(GameMode.Easy, id, 1);
+        OpenLevelSelect(s);
+        s.Click("Canvas/LevelUI/Root/Scroll/Grid/" + type);
+        Assert.Equal(GameState.PlayUI, s.state);
+    }
+
+    /// <summary>Plays level 1 until the time is up: one answer starts the countdown, which is then cut short.</summary>
+    static void ToResult(GameSession s)
+    {
+        Play(s, LevelType.LevelBiggerNumber);
+        s.host.RunSeconds(Settle);
+        s.Click("Canvas/PlayUI/Root/LevelRoot/LevelBiggerNumber/Item0");
+        s.lm.curLevelTime = 0.05f;
+        Assert.True(s.RunUntil(() => s.IsActive("Canvas/ResultUI/Root"), 5f), "the result screen never showed");
+    }
+}
