@@ -8,8 +8,9 @@ namespace Vexa.Game.MiniGames.Common;
 
 /// <summary>
 /// Builds a mini-game's answer tile: a white rounded face raised on a coloured edge with a soft shadow, a large
-/// centred label and a hidden wrong-answer marker (red wash, red outline and a cross badge). While held, the
-/// button shrinks the tile and darkens the face.
+/// centred label and a hidden wrong-answer marker (red wash, red outline and a cross badge); or the same tile
+/// with a <see cref="RollingLabel"/> for games whose buttons roll to each new value. While held, the button
+/// shrinks the tile and darkens the face.
 /// </summary>
 public static class AnswerButtonBuilder
 {
@@ -30,12 +31,34 @@ public static class AnswerButtonBuilder
     /// <summary>The pieces of a built answer button.</summary>
     public readonly record struct Parts(GameObject root, Button button, Text label, GameObject errorObj);
 
+    /// <summary>The pieces of a built answer button with a rolling label.</summary>
+    public readonly record struct RollingParts(GameObject root, Button button, RollingLabel label);
+
     /// <summary>The edge colour of tile <paramref name="index"/>, so neighbouring tiles differ.</summary>
     public static Color AccentOf(int index) => Theme.TilePalette[index % Theme.TilePalette.Length];
 
     /// <summary>Builds a tile named <paramref name="name"/> of <paramref name="size"/> under <paramref name="parent"/>,
     /// its edge in <paramref name="accent"/>; a <see cref="TileGrid"/> on the parent places it.</summary>
     public static Parts Build(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
+    {
+        var (go, button, faceRect) = BuildTile(parent, name, size, accent);
+        var label = UiKit.Label(faceRect, "Text", "", fontSize, Theme.Ink, Vector2.Zero);
+        label.rectTransform.Stretch();
+        label.wrap = false;
+        var error = BuildErrorMarker(faceRect); // over the label, so the cross badge is never hidden
+        return new Parts(go, button, label, error);
+    }
+
+    /// <summary>Builds a tile like <see cref="Build"/> whose face holds a <see cref="RollingLabel"/> (no wrong-answer
+    /// marker) in <paramref name="fontSize"/>, at most about <see cref="RollingLabel.Offset"/> so each text stays
+    /// inside the label's clipping window.</summary>
+    public static RollingParts BuildRolling(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
+    {
+        var (go, button, faceRect) = BuildTile(parent, name, size, accent);
+        return new RollingParts(go, button, RollingLabel.Build(faceRect, "Label", fontSize, Theme.Ink));
+    }
+
+    static (GameObject go, Button button, RectTransform face) BuildTile(GameObject parent, string name, Vector2 size, Color accent)
     {
         var go = new GameObject(name, parent);
         var root = go.transform;
@@ -56,12 +79,7 @@ public static class AnswerButtonBuilder
         button.targetGraphic = face;
         button.colors = tints;
         button.pressedScale = PressedScale;
-
-        var label = UiKit.Label(faceRect, "Text", "", fontSize, Theme.Ink, Vector2.Zero);
-        label.rectTransform.Stretch();
-        label.wrap = false;
-        var error = BuildErrorMarker(faceRect); // over the label, so the cross badge is never hidden
-        return new Parts(go, button, label, error);
+        return (go, button, faceRect);
     }
 
     static GameObject BuildErrorMarker(RectTransform face)

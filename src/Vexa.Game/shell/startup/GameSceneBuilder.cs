@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
+using Vexa.Game.MiniGames.Colock;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
@@ -64,8 +65,9 @@ public static class GameSceneBuilder
     {
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
+        lm.SetLevelObject(HanoiBuilder.Build(container));
         lm.SetLevelObject(SmallToLargeBuilder.Build(container));
         lm.SetLevelObject(OddColorBuilder.Build(container));
-        lm.SetLevelObject(HanoiBuilder.Build(container));
+        lm.SetLevelObject(ColockBuilder.Build(container));
     }
 }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.Tweening;
+using Vexa.Engine.UI;
+using Vexa.Game.Shell.UI.Kit;
+
+namespace Vexa.Game.MiniGames.Common;
+
+/// <summary>
+/// A label that changes its text by rolling: the shown text leaves upwards while the new one rises into place.
+/// Two texts take turns; the one not shown waits <see cref="Offset"/> below. The component sits on a clipping
+/// window no taller than the offset, so the waiting text never peeks in.
+/// </summary>
+public sealed class RollingLabel : Component
+{
+    /// <summary>How far below the window's centre the waiting text waits, and how far above it the shown one leaves.</summary>
+    public const float Offset = 100;
+    public const float RollTime = 0.3f;
+
+    public Text? text1, text2;
+    /// <summary>The text showing and the one waiting below; they swap roles when a roll lands.</summary>
+    public Text? curText, nextText;
+
+    Tween? leaving, arriving;
+
+    /// <summary>True while a roll is under way.</summary>
+    public bool IsRolling => arriving != null && arriving.IsActive();
+
+    /// <summary>Builds a label of one line in <paramref name="fontSize"/>, as wide as <paramref name="parent"/> and
+    /// <see cref="Offset"/> tall, centred on it.</summary>
+    public static RollingLabel Build(RectTransform parent, string name, int fontSize, Color color)
+    {
+        var window = UiKit.Rect(parent, name, new Vector2(0, Offset));
+        window.anchorMin = new Vector2(0, 0.5f);
+        window.anchorMax = new Vector2(1, 0.5f);
+        window.gameObject.AddComponent<RectMask2D>();
+        var label = window.gameObject.AddComponent<RollingLabel>();
+        label.text1 = OneLine(window, "Text1", fontSize, color);
+        label.text2 = OneLine(window, "Text2", fontSize, color);
+        label.Show("");
+        return label;
+    }
+
+    static Text OneLine(RectTransform window, string name, int fontSize, Color color)
+    {
+        var text = UiKit.Label(window, name, "", fontSize, color, new Vector2(0, Offset));
+        var rt = text.rectTransform;
+        rt.anchorMin = new Vector2(0, 0.5f);
+        rt.anchorMax = new Vector2(1, 0.5f);
+        text.wrap = false;
+        return text;
+    }
+
+    /// <summary>Shows <paramref name="text"/> at once on <see cref="text1"/>, with <see cref="text2"/> waiting;
+    /// a roll under way is dropped.</summary>
+    public void Show(string text)
+    {
+        if (text1 == null || text2 == null) return;
+        StopTweens();
+        curText = text1;
+        nextText = text2;
+        Place(text1, 0);
+        Place(text2, -Offset);
+        text1.text = text;
+    }
+
+    /// <summary>Rolls <paramref name="text"/> in over <see cref="RollTime"/>. A roll still under way lands at once
+    /// first, so the new text always rolls in on the waiting label and ends up shown.</summary>
+    public void RollTo(string text)
+    {
+        if (curText == null || nextText == null)
+        {
+            Show(text);
+            return;
+        }
+        if (IsRolling)
+        {
+            StopTweens();
+            Land();
+        }
+        nextText.text = text;
+        leaving = curText.rectTransform.DOLocalMove(new Vector3(0, Offset, 0), RollTime);
+        arriving = nextText.rectTransform.DOLocalMove(Vector3.Zero, RollTime).OnComplete(Land);
+    }
+
+    /// <summary>The arrived text becomes the shown one; the one that left goes back below to wait.</summary>
+    void Land()
+    {
+        (curText, nextText) = (nextText, curText);
+        Place(curText!, 0);
+        Place(nextText!, -Offset);
+        leaving = arriving = null;
+    }
+
+    /// <summary>Kills the roll's own tweens, without their completion.</summary>
+    void StopTweens()
+    {
+        leaving?.Kill();
+        arriving?.Kill();
+        leaving = arriving = null;
+    }
+
+    static void Place(Text text, float y) => text.rectTransform.localPosition = new Vector3(0, y, 0);
+}
