@@ -30,7 +30,7 @@ public class LevelColockTests
         Assert.False(item.label!.IsRolling);
         Assert.Equal(LevelColockItem.TimeStr(item.hour, item.minute), item.curText!.text);
         Assert.Equal(0f, item.curText.rectTransform.localPosition.Y);
-        Assert.Equal(-RollingLabel.Offset, item.nextText!.rectTransform.localPosition.Y);
+        Assert.Equal(-RollingLabel.DefaultOffset, item.nextText!.rectTransform.localPosition.Y);
     });
 
     [Theory]

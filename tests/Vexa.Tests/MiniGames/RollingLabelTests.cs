@@ -32,7 +32,7 @@ public class RollingLabelTests : IDisposable
         Assert.Same(shown, label.curText);
         Assert.Equal(text, label.curText!.text);
         Assert.Equal(0f, Y(label.curText));
-        Assert.Equal(-RollingLabel.Offset, Y(label.nextText));
+        Assert.Equal(-RollingLabel.DefaultOffset, Y(label.nextText));
         Assert.NotSame(label.curText, label.nextText);
         Assert.False(label.IsRolling);
     }
@@ -56,8 +56,8 @@ public class RollingLabelTests : IDisposable
         label.RollTo("b");
         Run(0.15f);
         Assert.Same(label.text1, label.curText);
-        Assert.InRange(Y(label.text1), 1f, RollingLabel.Offset - 1f);
-        Assert.InRange(Y(label.text2), -RollingLabel.Offset + 1f, -1f);
+        Assert.InRange(Y(label.text1), 1f, RollingLabel.DefaultOffset - 1f);
+        Assert.InRange(Y(label.text2), -RollingLabel.DefaultOffset + 1f, -1f);
         Assert.Equal("b", label.text2!.text);
         Assert.True(label.IsRolling);
 
@@ -84,7 +84,7 @@ public class RollingLabelTests : IDisposable
         Assert.Equal("b", label.curText!.text);
         Assert.Equal(0f, Y(label.curText));
         Assert.Equal("c", label.nextText!.text);
-        Assert.Equal(-RollingLabel.Offset, Y(label.nextText));
+        Assert.Equal(-RollingLabel.DefaultOffset, Y(label.nextText));
 
         Run(RollingLabel.RollTime + 0.1f);
         AssertAtRest(label.text1, "c");

@@ -41,16 +41,30 @@ public static class AnswerButtonBuilder
     /// its edge in <paramref name="accent"/>; a <see cref="TileGrid"/> on the parent places it.</summary>
     public static Parts Build(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
     {
+        Text? label = null;
+        var tile = BuildMarked(parent, name, size, accent, face =>
+        {
+            label = UiKit.Label(face, "Text", "", fontSize, Theme.Ink, Vector2.Zero);
+            label.rectTransform.Stretch();
+            label.wrap = false;
+        });
+        return new Parts(tile.root, tile.button, label!, tile.errorObj);
+    }
+
+    /// <summary>The pieces of a tile whose face content its mini-game built.</summary>
+    public readonly record struct MarkedParts(GameObject root, Button button, RectTransform face, GameObject errorObj);
+
+    /// <summary>Builds a tile like <see cref="Build"/>, its face filled by <paramref name="fillFace"/> in place of the
+    /// plain label; the wrong-answer marker goes over that content, so the cross badge is never hidden.</summary>
+    public static MarkedParts BuildMarked(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace)
+    {
         var (go, button, faceRect) = BuildTile(parent, name, size, accent);
-        var label = UiKit.Label(faceRect, "Text", "", fontSize, Theme.Ink, Vector2.Zero);
-        label.rectTransform.Stretch();
-        label.wrap = false;
-        var error = BuildErrorMarker(faceRect); // over the label, so the cross badge is never hidden
-        return new Parts(go, button, label, error);
+        fillFace(faceRect);
+        return new MarkedParts(go, button, faceRect, BuildErrorMarker(faceRect));
     }
 
     /// <summary>Builds a tile like <see cref="Build"/> whose face holds a <see cref="RollingLabel"/> (no wrong-answer
-    /// marker) in <paramref name="fontSize"/>, at most about <see cref="RollingLabel.Offset"/> so each text stays
+    /// marker) in <paramref name="fontSize"/>, at most about <see cref="RollingLabel.DefaultOffset"/> so each text stays
     /// inside the label's clipping window.</summary>
     public static RollingParts BuildRolling(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
     {

@@ -8,42 +8,53 @@ namespace Vexa.Game.MiniGames.Common;
 
 /// <summary>
 /// A label that changes its text by rolling: the shown text leaves upwards while the new one rises into place.
-/// Two texts take turns; the one not shown waits <see cref="Offset"/> below. The component sits on a clipping
+/// Two texts take turns; the one not shown waits <see cref="offset"/> below. The component sits on a clipping
 /// window no taller than the offset, so the waiting text never peeks in.
 /// </summary>
 public sealed class RollingLabel : Component
 {
-    /// <summary>How far below the window's centre the waiting text waits, and how far above it the shown one leaves.</summary>
-    public const float Offset = 100;
+    /// <summary>The usual roll distance of the game's answer buttons.</summary>
+    public const float DefaultOffset = 100;
     public const float RollTime = 0.3f;
+
+    /// <summary>How far below the window's centre the waiting text waits, and how far above it the shown one leaves.</summary>
+    public float offset = DefaultOffset;
 
     public Text? text1, text2;
     /// <summary>The text showing and the one waiting below; they swap roles when a roll lands.</summary>
     public Text? curText, nextText;
 
-    Tween? leaving, arriving;
+    /// <summary>Colour of the texts at rest.</summary>
+    public Color restColor = Theme.Ink;
+
+    /// <summary>When set, the leaving text takes this colour and fades out as it goes, marking it as done with.</summary>
+    public Color? leavingTint;
+
+    Tween? leaving, arriving, fading;
 
     /// <summary>True while a roll is under way.</summary>
     public bool IsRolling => arriving != null && arriving.IsActive();
 
     /// <summary>Builds a label of one line in <paramref name="fontSize"/>, as wide as <paramref name="parent"/> and
-    /// <see cref="Offset"/> tall, centred on it.</summary>
-    public static RollingLabel Build(RectTransform parent, string name, int fontSize, Color color)
+    /// <paramref name="rollOffset"/> tall, centred on it.</summary>
+    public static RollingLabel Build(RectTransform parent, string name, int fontSize, Color color, float rollOffset = DefaultOffset)
     {
-        var window = UiKit.Rect(parent, name, new Vector2(0, Offset));
+        var window = UiKit.Rect(parent, name, new Vector2(0, rollOffset));
         window.anchorMin = new Vector2(0, 0.5f);
         window.anchorMax = new Vector2(1, 0.5f);
         window.gameObject.AddComponent<RectMask2D>();
         var label = window.gameObject.AddComponent<RollingLabel>();
-        label.text1 = OneLine(window, "Text1", fontSize, color);
-        label.text2 = OneLine(window, "Text2", fontSize, color);
+        label.offset = rollOffset;
+        label.restColor = color;
+        label.text1 = OneLine(window, "Text1", fontSize, color, rollOffset);
+        label.text2 = OneLine(window, "Text2", fontSize, color, rollOffset);
         label.Show("");
         return label;
     }
 
-    static Text OneLine(RectTransform window, string name, int fontSize, Color color)
+    static Text OneLine(RectTransform window, string name, int fontSize, Color color, float height)
     {
-        var text = UiKit.Label(window, name, "", fontSize, color, new Vector2(0, Offset));
+        var text = UiKit.Label(window, name, "", fontSize, color, new Vector2(0, height));
         var rt = text.rectTransform;
         rt.anchorMin = new Vector2(0, 0.5f);
         rt.anchorMax = new Vector2(1, 0.5f);
@@ -60,7 +71,7 @@ public sealed class RollingLabel : Component
         curText = text1;
         nextText = text2;
         Place(text1, 0);
-        Place(text2, -Offset);
+        Place(text2, -offset);
         text1.text = text;
     }
 
@@ -79,7 +90,12 @@ public sealed class RollingLabel : Component
             Land();
         }
         nextText.text = text;
-        leaving = curText.rectTransform.DOLocalMove(new Vector3(0, Offset, 0), RollTime);
+        if (leavingTint is Color tint)
+        {
+            curText.color = tint;
+            fading = curText.DOFade(0, RollTime);
+        }
+        leaving = curText.rectTransform.DOLocalMove(new Vector3(0, offset, 0), RollTime);
         arriving = nextText.rectTransform.DOLocalMove(Vector3.Zero, RollTime).OnComplete(Land);
     }
 
@@ -88,8 +104,8 @@ public sealed class RollingLabel : Component
     {
         (curText, nextText) = (nextText, curText);
         Place(curText!, 0);
-        Place(nextText!, -Offset);
-        leaving = arriving = null;
+        Place(nextText!, -offset);
+        leaving = arriving = fading = null;
     }
 
     /// <summary>Kills the roll's own tweens, without their completion.</summary>
@@ -97,8 +113,13 @@ public sealed class RollingLabel : Component
     {
         leaving?.Kill();
         arriving?.Kill();
-        leaving = arriving = null;
+        fading?.Kill();
+        leaving = arriving = fading = null;
     }
 
-    static void Place(Text text, float y) => text.rectTransform.localPosition = new Vector3(0, y, 0);
+    void Place(Text text, float y)
+    {
+        text.rectTransform.localPosition = new Vector3(0, y, 0);
+        text.color = restColor;
+    }
 }

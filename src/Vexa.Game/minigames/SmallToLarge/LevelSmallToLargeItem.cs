@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
@@ -15,21 +14,22 @@ namespace Vexa.Game.MiniGames.SmallToLarge;
 /// </summary>
 public sealed class LevelSmallToLargeItem : Component
 {
-    /// <summary>How far a label travels in a roll: it waits this far below the window and leaves this far above.</summary>
+    /// <summary>How far a number travels in a roll: it waits this far below the window and leaves this far above.</summary>
     public const float RollOffset = 110;
-    public const float RollTime = 0.3f;
+    public const float RollTime = RollingLabel.RollTime;
 
-    /// <summary>Colour of a number that was pressed in turn, on its way out.</summary>
-    static readonly Color goneColor = Theme.Success;
     static readonly Color flashColor = Theme.Success.WithAlpha(0.4f);
     /// <summary>The flash holds a moment, then fades, so it outlasts the quick start of the roll.</summary>
     const float FlashTime = 0.45f;
 
-    public Text? text1, text2;
+    public RollingLabel? label;
     public Button? itemButton;
 
+    public Text? text1 => label?.text1;
+    public Text? text2 => label?.text2;
     /// <summary>The label showing the number, and the one waiting below for the next roll.</summary>
-    public Text? curText, nextText;
+    public Text? curText => label?.curText;
+    public Text? nextText => label?.nextText;
 
     /// <summary>The number on the tile (already the new one while a roll is under way).</summary>
     public int curNumber;
@@ -47,13 +47,9 @@ public sealed class LevelSmallToLargeItem : Component
     /// <summary>Shows <paramref name="number"/> at once, both labels back in place (a roll under way is dropped).</summary>
     public void InitItem(int number, LevelSmallToLarge _lsl)
     {
-        Park(text1, Vector3.Zero);
-        Park(text2, Below);
-        curText = text1;
-        nextText = text2;
         curNumber = number;
         lsl = _lsl;
-        if (text1 != null) text1.text = Label(number);
+        label?.Show(Label(number));
         errorObj?.SetActive(false);
         if (rightFlash != null)
         {
@@ -62,23 +58,11 @@ public sealed class LevelSmallToLargeItem : Component
         }
     }
 
-    /// <summary>Rolls the tile over to <paramref name="number"/>.</summary>
+    /// <summary>Rolls the tile over to <paramref name="number"/>; the number that leaves turns green and fades.</summary>
     public void UpdateItem(int number)
     {
         curNumber = number;
-        if (curText == null || nextText == null) return;
-        var leaving = curText;
-        var arriving = nextText;
-        arriving.text = Label(number);
-        leaving.color = goneColor;
-        leaving.DOFade(0, RollTime);
-        leaving.rectTransform.DOLocalMove(new Vector3(0, RollOffset, 0), RollTime);
-        arriving.rectTransform.DOLocalMove(Vector3.Zero, RollTime).OnComplete(() =>
-        {
-            curText = arriving;
-            nextText = leaving;
-            Park(leaving, Below);
-        });
+        label?.RollTo(Label(number));
     }
 
     /// <summary>Handles a press: the next number in order scores and rolls on, any other costs time.</summary>
@@ -106,17 +90,5 @@ public sealed class LevelSmallToLargeItem : Component
         rightFlash.DOFade(0, FlashTime).SetEase(Ease.InQuad);
     }
 
-    static Vector3 Below => new(0, -RollOffset, 0);
-
     static string Label(int number) => number.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Stops a label's roll and puts it, in the resting colour, at <paramref name="at"/>.</summary>
-    static void Park(Text? label, Vector3 at)
-    {
-        if (label == null) return;
-        label.DOKill();
-        label.rectTransform.DOKill();
-        label.rectTransform.localPosition = at;
-        label.color = Theme.Ink;
-    }
 }

@@ -19,8 +19,8 @@ public static class SmallToLargeBuilder
     static readonly Vector2 tileSpacing = new(26, 30);
     const float GridMargin = 36;
 
-    // The number shows through a window low enough that a label parked a roll's distance above or below it is
-    // wholly out of sight, yet tall enough for the digits; a muted slot makes the clipping read as a counter.
+    // The number rolls in a muted slot, so the clipping reads as a counter; the roll clips to the slot's middle
+    // band, one roll's distance tall, so a number parked above or below is wholly out of sight.
     static readonly Vector2 windowSize = new(194, 136);
     const int FontSize = 100;
 
@@ -42,33 +42,20 @@ public static class SmallToLargeBuilder
 
     static void BuildTile(GameObject root, int index)
     {
-        var parts = AnswerButtonBuilder.Build(root, "Item" + index, tileSize, FontSize, AnswerButtonBuilder.AccentOf(index));
-        var face = parts.label.rectTransform.parent!;
-        var flash = UiKit.Fill(face, "Flash", ArtPaths.RoundRect, Theme.Success.WithAlpha(0), sliced: true);
-        flash.rectTransform.SetSiblingIndex(0);
-        var slot = UiKit.Image(face, "Window", ArtPaths.RoundRectSmall, Theme.CardMuted, windowSize, sliced: true);
-        slot.gameObject.AddComponent<RectMask2D>();
-        var window = slot.rectTransform;
-        window.SetSiblingIndex(1); // over the flash, under the wrong-press marker
+        Image? flash = null;
+        RollingLabel? label = null;
+        var tile = AnswerButtonBuilder.BuildMarked(root, "Item" + index, tileSize, AnswerButtonBuilder.AccentOf(index), face =>
+        {
+            flash = UiKit.Fill(face, "Flash", ArtPaths.RoundRect, Theme.Success.WithAlpha(0), sliced: true);
+            var window = UiKit.Image(face, "Window", ArtPaths.RoundRectSmall, Theme.CardMuted, windowSize, sliced: true);
+            label = RollingLabel.Build(window.rectTransform, "Label", FontSize, Theme.Ink, LevelSmallToLargeItem.RollOffset);
+            label.leavingTint = Theme.Success;
+        });
 
-        var item = parts.root.AddComponent<LevelSmallToLargeItem>();
-        item.itemButton = parts.button;
-        item.errorObj = parts.errorObj;
+        var item = tile.root.AddComponent<LevelSmallToLargeItem>();
+        item.itemButton = tile.button;
+        item.errorObj = tile.errorObj;
         item.rightFlash = flash;
-        item.text1 = RollingLabel(parts.label, window, "Text1");
-        item.text2 = RollingLabel(UiKit.Label(window, "Text2", "", FontSize, Theme.Ink, windowSize), window, "Text2");
-    }
-
-    /// <summary>Puts <paramref name="label"/> in the window, window-sized and centred, so it can roll in and out.</summary>
-    static Text RollingLabel(Text label, RectTransform window, string name)
-    {
-        var rt = label.rectTransform;
-        rt.SetParent(window, worldPositionStays: false);
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = windowSize;
-        rt.anchoredPosition = Vector2.Zero;
-        label.gameObject.name = name;
-        label.wrap = false;
-        return label;
+        item.label = label;
     }
 }
