@@ -35,7 +35,13 @@ public static class AnswerButtonBuilder
 
     /// <summary>Builds a tile named <paramref name="name"/> of <paramref name="size"/> under <paramref name="parent"/>,
     /// its edge in <paramref name="accent"/>; a <see cref="TileGrid"/> on the parent places it.</summary>
-    public static Parts Build(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
+    public static Parts Build(GameObject parent, string name, Vector2 size, int fontSize, Color accent) =>
+        Build<Button>(parent, name, size, fontSize, accent);
+
+    /// <summary>As <see cref="Build"/>, with a button of type <typeparamref name="TButton"/>, for a tile that
+    /// answers differently to the pointer (for example at the moment it is pressed).</summary>
+    public static Parts Build<TButton>(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
+        where TButton : Button, new()
     {
         var go = new GameObject(name, parent);
         var root = go.transform;
@@ -52,7 +58,7 @@ public static class AnswerButtonBuilder
         faceRect.sizeDelta = new Vector2(0, -EdgeDepth);
         faceRect.anchoredPosition = new Vector2(0, EdgeDepth / 2);
 
-        var button = go.AddComponent<Button>();
+        var button = go.AddComponent<TButton>();
         button.targetGraphic = face;
         button.colors = tints;
         button.pressedScale = PressedScale;
