@@ -8,29 +8,31 @@ using Vexa.Game.Shell.UI.Kit;
 namespace Vexa.Game.MiniGames.SunShine;
 
 /// <summary>
-/// Builds the sunshine-timing object (inactive until the level manager starts it): the bar with its sun high in
-/// the play area, the one big button below it.
+/// Builds the sunshine-timing object (inactive until the level manager starts it): the sky, which is the bar
+/// with its sun, and the one big button, which <see cref="SunShineLayout"/> puts under the sky or beside it.
 /// </summary>
 public static class SunShineBuilder
 {
     // Scene settings, in canvas units unless said otherwise.
     // The bar keeps the game's own units (536 × 188) and is drawn 1.7 times as large, so on a phone-width canvas it
-    // spans 85 % of the width and a band 60 units wide is still a finger broad.
+    // spans 85 % of the width and even the narrowest band (60 units, Hard) reads at a glance.
     const float BarScale = 1.7f;
-    static readonly Vector2 barPosition = new(0, 150);
     // Bar units: the sun floats just clear of the red line's top pointer, so the line is never hidden.
     const float SunSize = 112, SunLift = 42, BeamHeight = 56;
     // Bar units: the red line reaches past the bar by its pointers; the markers are thin against the narrowest band.
-    static readonly Vector2 redLineSize = new(44, 240);
+    const float RedLineHeight = 240;
+    static readonly Vector2 redLineSize = new(44, RedLineHeight);
     const float MarkerWidth = 4;
     static readonly Color markerColor = Color.Hex("#E07A00");
     // The line starts at the right, mirroring its far end, so the sweep is centred on the bar.
     static readonly Vector3 redLineStart = new(-LevelSunShine.SweepEnd.X, 0, 0);
     // Before the first deal the band sits in the middle, so the first move is a short glide.
     const float FirstBandWidth = 100;
+    // Bar units: how far the sky reaches above and below the bar's centre (sun on top, the line's pointer below).
+    const float SkyTop = LevelSunShine.BarHeight / 2 + SunLift + SunSize, SkyBottom = RedLineHeight / 2;
 
-    // A wide button in the sun's orange, well below the bar so a thumb never covers the line.
-    static readonly Vector2 buttonSize = new(660, 250), buttonPosition = new(0, -430);
+    // A big button in the sun's orange, well away from the bar so a thumb never covers the line.
+    const float ButtonHeight = 250;
     const int ButtonFontSize = 112;
 
     /// <summary>Builds <see cref="LevelSunShine"/> under <paramref name="parent"/>.</summary>
@@ -39,16 +41,21 @@ public static class SunShineBuilder
         var root = new GameObject(nameof(LevelSunShine), parent);
         root.transform.Stretch();
         var level = root.AddComponent<LevelSunShine>();
-        BuildBar(root.transform, level);
-        BuildButton(root, level);
+        var layout = root.AddComponent<SunShineLayout>();
+        var board = UiKit.Rect(root.transform, "Board", Vector2.Zero);
+        layout.board = board;
+        layout.sky = UiKit.Rect(board, "Sky", new Vector2(LevelSunShine.BarWidth, SkyTop + SkyBottom) * BarScale);
+        layout.barOffsetY = (SkyBottom - SkyTop) / 2 * BarScale;
+        BuildBar(layout.sky, layout.barOffsetY, level);
+        layout.button = BuildButton(board, layout.stackedButtonWidth, level);
         root.SetActive(false);
         return level;
     }
 
-    static void BuildBar(RectTransform root, LevelSunShine level)
+    static void BuildBar(RectTransform sky, float offsetY, LevelSunShine level)
     {
         var barSize = new Vector2(LevelSunShine.BarWidth, LevelSunShine.BarHeight);
-        var bar = UiKit.Rect(root, "Bar", barSize, barPosition);
+        var bar = UiKit.Rect(sky, "Bar", barSize, new Vector2(0, offsetY));
         bar.localScale = new Vector3(BarScale, BarScale, 1);
         UiKit.Image(bar, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, barSize + new Vector2(44, 44), new Vector2(0, -10), sliced: true);
         UiKit.Fill(bar, "Track", ArtPaths.SunShineTrack, Color.white);
@@ -93,12 +100,12 @@ public static class SunShineBuilder
         return sun;
     }
 
-    static void BuildButton(GameObject root, LevelSunShine level)
+    static RectTransform BuildButton(RectTransform board, float width, LevelSunShine level)
     {
-        var parts = AnswerButtonBuilder.Build<PressDownButton>(root, "SunshineBtn", buttonSize, ButtonFontSize, Theme.Primary);
-        parts.root.transform.anchoredPosition = buttonPosition;
+        var parts = AnswerButtonBuilder.Build<PressDownButton>(board.gameObject, "SunshineBtn", new Vector2(width, ButtonHeight), ButtonFontSize, Theme.Primary);
         level.sunshineBtn = parts.button;
         level.sunshineText = parts.label;
         level.errorObj = parts.errorObj;
+        return parts.root.transform;
     }
 }
