@@ -28,8 +28,9 @@ static class SunShineArt
         yield return new SpriteRecipe(ArtPaths.SunShineTrack, TrackWidth, TrackHeight, DrawTrack);
         yield return SpriteRecipe.Sliced(ArtPaths.SunShineFrame, 96, 32, c =>
         {
-            c.StrokeRoundedRect(2.5f, 2.5f, 91, 91, 25.5f, 5, Color.white);
-            c.StrokeRoundedRect(7, 7, 82, 82, 21, 2, Color.Hex("#2E3670").WithAlpha(0.25f)); // inner edge: the track looks set in
+            // Flush with the bar's edge and the track's corners, so the band's ends stay under the rim.
+            c.StrokeRoundedRect(0, 0, 96, 96, 28, 6, Color.white);
+            c.StrokeRoundedRect(6, 6, 84, 84, 22, 2, Color.Hex("#2E3670").WithAlpha(0.25f)); // inner edge: the track looks set in
         });
         yield return new SpriteRecipe(ArtPaths.SunShineBand, 260, TrackHeight, DrawBand);
         yield return SpriteRecipe.Square(ArtPaths.SunShineSun, 256, DrawSun);
