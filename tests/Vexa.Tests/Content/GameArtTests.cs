@@ -43,7 +43,8 @@ public class GameArtTests
             ArtPaths.Chart, ArtPaths.Clock, ArtPaths.Shadow, ArtPaths.Gradient, ArtPaths.Check, ArtPaths.Cross, ArtPaths.Heart,
             ArtPaths.Trophy, ArtPaths.HandRock, ArtPaths.HandScissors, ArtPaths.HandPaper, ArtPaths.HandLeft, ArtPaths.HandRight,
             ArtPaths.Man, ArtPaths.Woman, ArtPaths.Arrow, ArtPaths.ClockFace, ArtPaths.ClockHourHand, ArtPaths.ClockMinuteHand,
-            ArtPaths.DiscSide, .. ArtPaths.Shapes, .. ArtPaths.Dice, .. ArtPaths.DiscTops, .. ArtPaths.Emoji,
+            ArtPaths.DiscSide, ArtPaths.SunShineTrack, ArtPaths.SunShineFrame, ArtPaths.SunShineBand, ArtPaths.SunShineSun,
+            ArtPaths.SunShineBeam, ArtPaths.SunShineRedLine, .. ArtPaths.Shapes, .. ArtPaths.Dice, .. ArtPaths.DiscTops, .. ArtPaths.Emoji,
             .. ArtPaths.HandLeftPoses, .. ArtPaths.HandRightPoses,
         ];
         Assert.Empty(listed.Except(paths));

@@ -39,10 +39,16 @@ public static class AnswerButtonBuilder
 
     /// <summary>Builds a tile named <paramref name="name"/> of <paramref name="size"/> under <paramref name="parent"/>,
     /// its edge in <paramref name="accent"/>; a <see cref="TileGrid"/> on the parent places it.</summary>
-    public static Parts Build(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
+    public static Parts Build(GameObject parent, string name, Vector2 size, int fontSize, Color accent) =>
+        Build<Button>(parent, name, size, fontSize, accent);
+
+    /// <summary>As <see cref="Build"/>, with a button of type <typeparamref name="TButton"/>, for a tile that
+    /// answers differently to the pointer (for example at the moment it is pressed).</summary>
+    public static Parts Build<TButton>(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
+        where TButton : Button, new()
     {
         Text? label = null;
-        var tile = BuildMarked(parent, name, size, accent, face =>
+        var tile = BuildMarked<TButton>(parent, name, size, accent, face =>
         {
             label = UiKit.Label(face, "Text", "", fontSize, Theme.Ink, Vector2.Zero);
             label.rectTransform.Stretch();
@@ -56,9 +62,13 @@ public static class AnswerButtonBuilder
 
     /// <summary>Builds a tile like <see cref="Build"/>, its face filled by <paramref name="fillFace"/> in place of the
     /// plain label; the wrong-answer marker goes over that content, so the cross badge is never hidden.</summary>
-    public static MarkedParts BuildMarked(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace)
+    public static MarkedParts BuildMarked(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace) =>
+        BuildMarked<Button>(parent, name, size, accent, fillFace);
+
+    static MarkedParts BuildMarked<TButton>(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace)
+        where TButton : Button, new()
     {
-        var (go, button, faceRect) = BuildTile(parent, name, size, accent);
+        var (go, button, faceRect) = BuildTile<TButton>(parent, name, size, accent);
         fillFace(faceRect);
         return new MarkedParts(go, button, faceRect, BuildErrorMarker(faceRect));
     }
@@ -68,11 +78,12 @@ public static class AnswerButtonBuilder
     /// inside the label's clipping window.</summary>
     public static RollingParts BuildRolling(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
     {
-        var (go, button, faceRect) = BuildTile(parent, name, size, accent);
+        var (go, button, faceRect) = BuildTile<Button>(parent, name, size, accent);
         return new RollingParts(go, button, RollingLabel.Build(faceRect, "Label", fontSize, Theme.Ink));
     }
 
-    static (GameObject go, Button button, RectTransform face) BuildTile(GameObject parent, string name, Vector2 size, Color accent)
+    static (GameObject go, Button button, RectTransform face) BuildTile<TButton>(GameObject parent, string name, Vector2 size, Color accent)
+        where TButton : Button, new()
     {
         var go = new GameObject(name, parent);
         var root = go.transform;
@@ -89,7 +100,7 @@ public static class AnswerButtonBuilder
         faceRect.sizeDelta = new Vector2(0, -EdgeDepth);
         faceRect.anchoredPosition = new Vector2(0, EdgeDepth / 2);
 
-        var button = go.AddComponent<Button>();
+        var button = go.AddComponent<TButton>();
         button.targetGraphic = face;
         button.colors = tints;
         button.pressedScale = PressedScale;

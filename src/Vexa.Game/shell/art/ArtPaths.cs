@@ -90,6 +90,20 @@ public static class ArtPaths
     public const string ClockHourHand = Game + "ClockHourHand";
     public const string ClockMinuteHand = Game + "ClockMinuteHand";
 
+    // The sunshine-timing game, full colour. The track and its frame share one size; the band stretches to any width.
+    /// <summary>The bar's shaded track, a rounded slate strip with faint diagonal stripes.</summary>
+    public const string SunShineTrack = Game + "SunShine/Track";
+    /// <summary>A white rim laid over the whole bar, so the sunshine band sits inside the frame.</summary>
+    public const string SunShineFrame = Game + "SunShine/Frame";
+    /// <summary>The sunshine band: warm gold with rays fanning down from above.</summary>
+    public const string SunShineBand = Game + "SunShine/Band";
+    /// <summary>The smiling sun that hangs over the band.</summary>
+    public const string SunShineSun = Game + "SunShine/Sun";
+    /// <summary>A soft beam from the sun down to the band (narrow at the top).</summary>
+    public const string SunShineBeam = Game + "SunShine/Beam";
+    /// <summary>The red line with a pointer above and below the bar, outlined in white.</summary>
+    public const string SunShineRedLine = Game + "SunShine/RedLine";
+
     /// <summary>Icon name of a studio title ("Title07").</summary>
     public static string TitleIconName(int title) => "Title" + title.ToString("00");
 

@@ -6,6 +6,7 @@ using Vexa.Game.MiniGames.Colock;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
+using Vexa.Game.MiniGames.SunShine;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Fitting;
@@ -65,6 +66,7 @@ public static class GameSceneBuilder
     {
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
+        lm.SetLevelObject(SunShineBuilder.Build(container));
         lm.SetLevelObject(HanoiBuilder.Build(container));
         lm.SetLevelObject(SmallToLargeBuilder.Build(container));
         lm.SetLevelObject(OddColorBuilder.Build(container));

@@ -77,19 +77,17 @@ public class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(7)]
-    public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passed)
+    [InlineData(0)]
+    [InlineData(5)]
+    public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passedBeyond)
     {
         using var game = new ScreensGame();
-        game.PassEasy(passed);
+        var lastPlayable = game.FirstComingSoon().id - 1;
+        game.PassEasy(lastPlayable + passedBeyond);
         game.ShowLevels();
-        // The last card that can be started in this build, whichever mini-games it has so far.
-        var last = game.levelUI.LevelItems.Last(i => i.IsOpen);
-        var view = game.host.CanvasRectOf(ScreensGame.Level + "/Scroll")!.Value;
-        var card = game.host.CanvasRectOf(ScreensGame.Card(last.levelType))!.Value;
-        Assert.True(card.y >= view.y && card.yMax <= view.yMax, $"the card of {last.levelType} is out of view");
-        Assert.True(game.host.IsActive(ScreensGame.Card(last.levelType)));
+        var row = (lastPlayable - 1) / Vexa.Game.Screens.LevelUI.Columns;
+        Assert.Equal(new Vector2(0, row * Vexa.Game.Screens.LevelUI.RowPitch), game.levelUI.rectGridTsf!.anchoredPosition);
+        Assert.True(game.host.IsActive(ScreensGame.Card(game.Item(lastPlayable).levelType)));
     }
 
     [Fact]
@@ -160,19 +158,19 @@ public class LevelSelectTests
     public void MiniGamesNotInTheBuildStayLockedAsComingSoon()
     {
         using var game = new ScreensGame();
-        game.PassEasy(5);
+        var soonId = game.FirstComingSoon().id;
+        game.PassEasy(soonId + 2);
         game.ShowLevels();
         var host = game.host;
 
-        // Level 3 is open by the rules, but its mini-game has no level object in this build.
-        Assert.True(game.lm.IsLevelOpen(3, GameMode.Easy));
-        var soon = game.Item(3);
+        // The level is open by the rules, but its mini-game has no level object in this build.
+        Assert.True(game.lm.IsLevelOpen(soonId, GameMode.Easy));
+        var soon = game.Item(soonId);
         Assert.True(soon.IsComingSoon);
         Assert.False(soon.IsOpen);
         Assert.True(soon.lockImage!.gameObject.activeSelf);
         Assert.Equal("Coming soon", host.TextOf(ScreensGame.Card(soon.levelType) + "/ComingSoon"));
-        Assert.False(game.Item(1).comingSoonObj!.activeSelf);
-        Assert.False(game.Item(2).comingSoonObj!.activeSelf);
+        for (int id = 1; id < soonId; id++) Assert.False(game.Item(id).comingSoonObj!.activeSelf);
 
         host.Click(ScreensGame.Card(soon.levelType));
         Assert.Equal(0, game.lm.curLevel);

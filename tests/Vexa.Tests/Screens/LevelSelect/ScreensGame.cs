@@ -8,7 +8,7 @@ using Vexa.Tests.Core;
 namespace Vexa.Tests.Screens;
 
 /// <summary>
-/// The core game (managers, the two biggest-number mini-games) with the level select and the statistics view on a
+/// The core game (managers and the mini-games of the build) with the level select and the statistics view on a
 /// 1080 x 1920 canvas, in English unless told otherwise, past the start-up steps. Games may share a data folder to test restarts.
 /// </summary>
 internal sealed class ScreensGame : IDisposable
@@ -46,6 +46,14 @@ internal sealed class ScreensGame : IDisposable
 
     /// <summary>The card of the level with this id.</summary>
     public LevelItem Item(int id) => levelUI.LevelItems[id - 1];
+
+    /// <summary>The first level, by id, whose mini-game this build does not have yet.</summary>
+    public LevelData FirstComingSoon()
+    {
+        var manager = lm;
+        return manager.easyLevelDataList.FirstOrDefault(row => manager.GetLevelObject(row.levelType) == null)
+            ?? throw new Xunit.Sdk.XunitException("every mini-game is in the build");
+    }
 
     /// <summary>Records the stars of Easy levels 1..<paramref name="last"/> (and what that opens).</summary>
     public void PassEasy(int last, int star = 1)

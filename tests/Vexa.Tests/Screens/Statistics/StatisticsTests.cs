@@ -132,7 +132,7 @@ public class StatisticsTests
         var row = $"{ScreensGame.Stats}/Card/List/Content/";
         Assert.Equal("Biggest Number", game.host.TextOf(row + "LevelBiggerNumber/Name"));
         Assert.Equal("", game.host.TextOf(row + "LevelBiggerNumber/Soon"));
-        Assert.Equal("Coming soon", game.host.TextOf(row + "LevelSunShine/Soon"));
+        Assert.Equal("Coming soon", game.host.TextOf(row + game.FirstComingSoon().levelType + "/Soon"));
         Assert.Equal("Biggest Number · Easy", game.stats.selectedNameText!.text);
         Assert.Equal("Normal", game.host.TextOf(Entry(LevelType.LevelSum, GameMode.Normal) + "/Text"));
     }
