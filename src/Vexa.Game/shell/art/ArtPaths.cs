@@ -90,6 +90,12 @@ public static class ArtPaths
     public const string ClockHourHand = Game + "ClockHourHand";
     public const string ClockMinuteHand = Game + "ClockMinuteHand";
 
+    /// <summary>Folder of the missing-colour figures' layers; <c>MissColorArt.Figures</c> lists them and their places.</summary>
+    public const string MissColorFolder = Game + "MissColor/";
+    /// <summary>Round paint swatch of a colour button (white, tint with the colour) and the gloss laid over it.</summary>
+    public const string MissColorSwatch = MissColorFolder + "Swatch";
+    public const string MissColorSwatchGloss = MissColorFolder + "SwatchGloss";
+
     /// <summary>Icon name of a studio title ("Title07").</summary>
     public static string TitleIconName(int title) => "Title" + title.ToString("00");
 

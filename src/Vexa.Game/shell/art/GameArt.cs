@@ -19,6 +19,7 @@ public static class GameArt
         all.AddRange(EmojiArt.Recipes());
         all.AddRange(HandArt.Recipes());
         all.AddRange(FigureArt.Recipes());
+        all.AddRange(MissColorArt.Recipes());
         return all;
     }
 

@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
+using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Localization;
@@ -58,5 +59,6 @@ public static class GameSceneBuilder
     {
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
+        lm.SetLevelObject(MissColorBuilder.Build(container));
     }
 }
