@@ -101,7 +101,9 @@ public static class MissColorBuilder
         var tileParts = AnswerButtonBuilder.Build(rootRect.gameObject, "Tile", tile, Theme.BodySize, tileEdge);
         var face = tileParts.label.rectTransform.parent!;
         var swatch = UiKit.Image(face, "Swatch", ArtPaths.MissColorSwatch, Color.white, new Vector2(SwatchSide, SwatchSide));
-        UiKit.Image(swatch.rectTransform, "Gloss", ArtPaths.MissColorSwatchGloss, glossTint, new Vector2(SwatchSide, SwatchSide));
+        var gloss = UiKit.Fill(swatch.rectTransform, "Gloss", ArtPaths.MissColorSwatchGloss, glossTint).rectTransform;
+        gloss.anchorMin = new Vector2(0, 0.5f);
+        gloss.anchorMax = new Vector2(0.5f, 1);
         button.rootTsf = rootRect;
         button.btn = tileParts.button;
         button.image = swatch;

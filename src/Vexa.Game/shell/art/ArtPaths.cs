@@ -92,7 +92,8 @@ public static class ArtPaths
 
     /// <summary>Folder of the missing-colour figures' layers; <c>MissColorArt.Figures</c> lists them and their places.</summary>
     public const string MissColorFolder = Game + "MissColor/";
-    /// <summary>Round paint swatch of a colour button (white, tint with the colour) and the gloss laid over it.</summary>
+    /// <summary>Round paint swatch of a colour button (white, tint with the colour) and the gloss laid over its
+    /// upper-left quarter.</summary>
     public const string MissColorSwatch = MissColorFolder + "Swatch";
     public const string MissColorSwatchGloss = MissColorFolder + "SwatchGloss";
 

@@ -55,7 +55,8 @@ static class MissColorArt
             yield return new SpriteRecipe(layer.path, (int)b.width, (int)b.height, paint);
         }
         yield return SpriteRecipe.Square(ArtPaths.MissColorSwatch, 200, PaintSwatch);
-        yield return SpriteRecipe.Square(ArtPaths.MissColorSwatchGloss, 200, c =>
+        // The gloss covers the swatch's upper-left quarter only: the arc's centre is its lower-right corner.
+        yield return SpriteRecipe.Square(ArtPaths.MissColorSwatchGloss, 100, c =>
             c.Arc(V(100, 100), 66, 18, -MathF.PI * 0.42f, MathF.PI * 0.3f, Color.white));
     }
 
