@@ -104,6 +104,13 @@ public static class ArtPaths
     /// <summary>The red line with a pointer above and below the bar, outlined in white.</summary>
     public const string SunShineRedLine = Game + "SunShine/RedLine";
 
+    /// <summary>Folder of the missing-colour figures' layers; <c>MissColorArt.Figures</c> lists them and their places.</summary>
+    public const string MissColorFolder = Game + "MissColor/";
+    /// <summary>Round paint swatch of a colour button (white, tint with the colour) and the gloss laid over its
+    /// upper-left quarter.</summary>
+    public const string MissColorSwatch = MissColorFolder + "Swatch";
+    public const string MissColorSwatchGloss = MissColorFolder + "SwatchGloss";
+
     /// <summary>Icon name of a studio title ("Title07").</summary>
     public static string TitleIconName(int title) => "Title" + title.ToString("00");
 

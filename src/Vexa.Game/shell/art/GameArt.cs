@@ -20,6 +20,7 @@ public static class GameArt
         all.AddRange(HandArt.Recipes());
         all.AddRange(FigureArt.Recipes());
         all.AddRange(SunShineArt.Recipes());
+        all.AddRange(MissColorArt.Recipes());
         return all;
     }
 

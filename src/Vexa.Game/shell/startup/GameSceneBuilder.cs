@@ -4,6 +4,7 @@ using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.MiniGames.Colock;
 using Vexa.Game.MiniGames.Hanoi;
+using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.SunShine;
@@ -71,5 +72,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SmallToLargeBuilder.Build(container));
         lm.SetLevelObject(OddColorBuilder.Build(container));
         lm.SetLevelObject(ColockBuilder.Build(container));
+        lm.SetLevelObject(MissColorBuilder.Build(container));
     }
 }
