@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames.BiggerSquare;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
@@ -58,5 +59,6 @@ public static class GameSceneBuilder
     {
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
         lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
+        lm.SetLevelObject(BiggerSquareBuilder.Build(container));
     }
 }
