@@ -96,7 +96,7 @@ public static class BiggerSquareBuilder
     /// square pops up from nothing.</summary>
     static GameObject BuildSquareTemplate(RectTransform root)
     {
-        var rect = UiKit.Rect(root, "SquareTemplate", Vector2.Zero);
+        var rect = UiKit.Rect(root, "Square", Vector2.Zero);
         var shadow = UiKit.Fill(rect, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, sliced: true).rectTransform;
         shadow.sizeDelta = new Vector2(40, 40);
         var face = UiKit.Fill(rect, "Face", ArtPaths.RoundRectSmall, Color.white, sliced: true);
