@@ -78,7 +78,7 @@ public class LevelSelectTests
 
     [Theory]
     [InlineData(2, 0f)]
-    [InlineData(7, 0f)]
+    [InlineData(5, 0f)]
     public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passed, float y)
     {
         using var game = new ScreensGame();
