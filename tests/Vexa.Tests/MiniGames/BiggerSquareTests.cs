@@ -281,7 +281,7 @@ public class LevelBiggerSquareTests
     }
 
     [Fact]
-    public void ASquareAnsweredBeforeItStartsGrowingNeverGrowsOrFreesItsColourAgain()
+    public void AnAnsweredSquaresPendingGrowthDiesWithIt()
     {
         using var game = new CoreGame(seed: 6);
         var level = Started(game);

@@ -56,7 +56,7 @@ public sealed class LevelBiggerSquare : LevelBase
 
     bool growing;
 
-    /// <summary>True while the squares' growth runs: this level's countdown is on and it is on the play screen.</summary>
+    /// <summary>True while the squares grow: this level's run is live (as of this frame's update).</summary>
     internal bool isGrowing => growing;
 
     public override void InitLevel(GameMode _gameMode)
@@ -159,23 +159,15 @@ public sealed class LevelBiggerSquare : LevelBase
         spareItems.Push(item);
     }
 
-    protected override void Update() => SetGrowing(IsRunLive());
+    protected override void Update() => growing = IsRunLive();
 
-    protected override void OnDisable() => SetGrowing(false);
+    protected override void OnDisable() => growing = false;
 
     /// <summary>This level's run is on: the countdown started, the game shows the play screen and this level is the
-    /// one in it (the level manager deactivates the previous level when it starts another).</summary>
+    /// one in it (the level manager deactivates the previous level when it starts another). Squares arrive and
+    /// grow only then, never behind the time-up banner, the result screen or another level.</summary>
     bool IsRunLive() =>
         isActiveAndEnabled && LevelManager.Instance.isPlaying && GameCtrl.Instance.gameState == GameState.PlayUI;
-
-    /// <summary>Pauses or resumes every square's growth, so nothing grows behind the time-up banner, the result
-    /// screen or another level.</summary>
-    void SetGrowing(bool on)
-    {
-        if (growing == on) return;
-        growing = on;
-        foreach (var item in itemList) item.PauseGrowth(!on);
-    }
 
     /// <summary>
     /// The answer check. The first press starts the countdown and the growth of the squares placed before it. The
@@ -188,7 +180,7 @@ public sealed class LevelBiggerSquare : LevelBase
         if (!LevelManager.Instance.isPlaying)
         {
             LevelManager.Instance.UpdateLevelTime();
-            SetGrowing(IsRunLive());
+            growing = IsRunLive();
             foreach (var item in itemList) item.StartDoSize();
         }
 

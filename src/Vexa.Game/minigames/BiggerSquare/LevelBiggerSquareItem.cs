@@ -6,8 +6,10 @@ using Vexa.Engine.UI;
 namespace Vexa.Game.MiniGames.BiggerSquare;
 
 /// <summary>
-/// One square of <see cref="LevelBiggerSquare"/>: it pops up to its start size at a random angle, then grows at
-/// full size ÷ life time units per second until it reaches full size and vanishes, freeing its colour.
+/// One square of <see cref="LevelBiggerSquare"/>: it pops up to its start size while turning to a random angle,
+/// then grows at full size ÷ life time units per second until it reaches full size and vanishes, freeing its
+/// colour. It animates itself each frame instead of through tween objects: squares arrive every second or so
+/// for the whole run, and this way their stream allocates nothing.
 /// </summary>
 public sealed class LevelBiggerSquareItem : Component
 {
@@ -23,11 +25,12 @@ public sealed class LevelBiggerSquareItem : Component
     public Color curColor;
     /// <summary>The size given at creation.</summary>
     public float startSize;
-    /// <summary>The running growth, if any.</summary>
-    public Tween? twr;
+    /// <summary>True once the growth began; it moves on only while the level's run is live.</summary>
+    public bool isGrowing;
 
-    /// <summary>The growth's completion, made once per square rather than once per growth.</summary>
-    Action? onGrown;
+    /// <summary>Seconds of the arrival played, up to <see cref="PopInTime"/>.</summary>
+    float arrival;
+    float sizeFrom, angleFrom, angleTo;
 
     /// <summary>Colours the square and pops it up to <paramref name="_startSize"/>; while the run is live it starts
     /// growing a moment later, otherwise it waits for the first press.</summary>
@@ -38,37 +41,47 @@ public sealed class LevelBiggerSquareItem : Component
         startSize = _startSize;
         squareImage!.color = _color;
         var rt = rectTsf!;
-        rt.DOSizeDelta(new Vector2(_startSize, _startSize), PopInTime);
-        rt.DOLocalRotate(new Vector3(0, 0, Rand.Range(0, 179)), TurnTime);
+        sizeFrom = rt.sizeDelta.X;
+        angleFrom = rt.localEulerAngles.Z;
+        angleTo = Rand.Range(0, 179);
+        arrival = 0;
         if (_lbs.isGrowing) Invoke(nameof(StartDoSize), GrowDelay);
     }
 
-    /// <summary>Grows to full size at the mode's steady rate; at full size the square leaves play.</summary>
-    public void StartDoSize()
+    /// <summary>Starts growing to full size, at the mode's steady rate.</summary>
+    public void StartDoSize() => isGrowing = true;
+
+    protected override void Update()
     {
-        var level = lbs!;
-        var duration = level.lifeTime * (level.endSize - startSize) / level.endSize;
-        twr = rectTsf!.DOSizeDelta(new Vector2(level.endSize, level.endSize), duration)
-            .SetEase(Ease.Linear)
-            .OnComplete(onGrown ??= Vanish);
-        if (!level.isGrowing) twr.Pause();
+        var dt = Time.deltaTime;
+        if (arrival < PopInTime) Arrive(dt);
+        else if (isGrowing && lbs!.isGrowing) Grow(dt);
     }
 
-    /// <summary>Holds or resumes the growth where it is.</summary>
-    public void PauseGrowth(bool paused)
+    void Arrive(float dt)
     {
-        if (twr == null) return;
-        if (paused) twr.Pause();
-        else twr.Play();
+        arrival = MathF.Min(arrival + dt, PopInTime);
+        var size = sizeFrom + (startSize - sizeFrom) * Easing.Evaluate(Ease.OutQuad, arrival / PopInTime);
+        var angle = angleFrom + (angleTo - angleFrom) * Easing.Evaluate(Ease.OutQuad, arrival / TurnTime);
+        rectTsf!.sizeDelta = new Vector2(size, size);
+        rectTsf.localEulerAngles = new Vector3(0, 0, angle);
+    }
+
+    void Grow(float dt)
+    {
+        var level = lbs!;
+        var size = MathF.Min(rectTsf!.sizeDelta.X + level.endSize / level.lifeTime * dt, level.endSize);
+        rectTsf.sizeDelta = new Vector2(size, size);
+        if (size >= level.endSize) Vanish();
     }
 
     /// <summary>Takes the square out of play (the caller removes it from the level's list): frees its colour and
-    /// stops its animations and its pending growth, so nothing of it can free the colour a second time.</summary>
+    /// stops its growth and the pending start of it, so nothing of this square carries over to the next one
+    /// that reuses the object.</summary>
     public void Release()
     {
         CancelInvoke(nameof(StartDoSize));
-        rectTsf!.DOKill();
-        twr = null;
+        isGrowing = false;
         lbs!.RecycleColor(curColor);
         lbs.Shelve(this);
     }
