@@ -21,10 +21,16 @@ public static class BiggerSquareBuilder
         Theme.TilePalette[3], Theme.TilePalette[5], Theme.TilePalette[7],
     ];
 
-    /// <summary>The game is a portrait column; on wider screens it stays centred at this width.</summary>
+    /// <summary>Width of the colour bar, the play screen's card width, centred on every screen.</summary>
     const float ColumnWidth = 1000;
+    /// <summary>The area spans the level's width less these margins (the card width on a portrait screen), so a
+    /// wide, short screen spreads the squares sideways instead of piling them up.</summary>
+    const float SideMargin = 40;
     const float TopMargin = 10, BottomMargin = 40, BarHeight = 200, BarGap = 30;
-    const float ButtonSize = 136;
+    const float ButtonSize = 130;
+    /// <summary>Distance between button centres: the outer buttons stay far enough in that the penalty pill rising
+    /// above them (260 wide) stays on a portrait screen.</summary>
+    const float ButtonPitch = 156;
 
     /// <summary>Half the diagonal of a full-size square (250): even turned to 45° it stays inside the area.</summary>
     const float SpawnInset = 180;
@@ -53,11 +59,9 @@ public static class BiggerSquareBuilder
     /// <summary>The area card from the top down to the colour bar; returns the squares' parent, which fills it.</summary>
     static RectTransform BuildArea(RectTransform root)
     {
-        var area = UiKit.Rect(root, "Area", Vector2.Zero);
-        area.anchorMin = new Vector2(0.5f, 0);
-        area.anchorMax = new Vector2(0.5f, 1);
+        var area = UiKit.Stretch(root, "Area");
         float bottom = BottomMargin + BarHeight + BarGap;
-        area.sizeDelta = new Vector2(ColumnWidth, -(TopMargin + bottom));
+        area.sizeDelta = new Vector2(-2 * SideMargin, -(TopMargin + bottom));
         area.anchoredPosition = new Vector2(0, (bottom - TopMargin) / 2);
         var shadow = UiKit.Fill(area, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, sliced: true).rectTransform;
         shadow.sizeDelta = new Vector2(60, 60);
@@ -81,10 +85,9 @@ public static class BiggerSquareBuilder
         var bar = UiKit.Card(root, "ColorBar", new Vector2(ColumnWidth, BarHeight)).Anchor(0.5f, 0);
         bar.anchoredPosition = new Vector2(0, BottomMargin);
         var buttons = new Button[palette.Length];
-        var pitch = ColumnWidth / palette.Length;
         for (int i = 0; i < buttons.Length; i++)
         {
-            var x = (i - (buttons.Length - 1) * 0.5f) * pitch;
+            var x = (i - (buttons.Length - 1) * 0.5f) * ButtonPitch;
             // The face lifts by half the lip so the button and its lip sit centred on the card.
             buttons[i] = UiKit.RaisedButton(bar, "Color" + i, ArtPaths.RoundRect, palette[i], new Vector2(ButtonSize, ButtonSize),
                 new Vector2(x, UiKit.LipDepth / 2));

@@ -54,10 +54,8 @@ public sealed class LevelBiggerSquare : LevelBase
     /// <summary>Squares that left play, kept inactive for the next ones so a run stops allocating once warm.</summary>
     readonly Stack<LevelBiggerSquareItem> spareItems = new();
 
-    bool growing;
-
-    /// <summary>True while the squares grow: this level's run is live (as of this frame's update).</summary>
-    internal bool isGrowing => growing;
+    /// <summary>The run was live at this frame's update (see <see cref="IsRunLive"/>); squares grow only then.</summary>
+    internal bool isLive { get; private set; }
 
     public override void InitLevel(GameMode _gameMode)
     {
@@ -159,9 +157,9 @@ public sealed class LevelBiggerSquare : LevelBase
         spareItems.Push(item);
     }
 
-    protected override void Update() => growing = IsRunLive();
+    protected override void Update() => isLive = IsRunLive();
 
-    protected override void OnDisable() => growing = false;
+    protected override void OnDisable() => isLive = false;
 
     /// <summary>This level's run is on: the countdown started, the game shows the play screen and this level is the
     /// one in it (the level manager deactivates the previous level when it starts another). Squares arrive and
@@ -180,7 +178,7 @@ public sealed class LevelBiggerSquare : LevelBase
         if (!LevelManager.Instance.isPlaying)
         {
             LevelManager.Instance.UpdateLevelTime();
-            growing = IsRunLive();
+            isLive = IsRunLive();
             foreach (var item in itemList) item.StartDoSize();
         }
 

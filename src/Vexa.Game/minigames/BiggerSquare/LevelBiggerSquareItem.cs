@@ -45,7 +45,7 @@ public sealed class LevelBiggerSquareItem : Component
         angleFrom = rt.localEulerAngles.Z;
         angleTo = Rand.Range(0, 179);
         arrival = 0;
-        if (_lbs.isGrowing) Invoke(nameof(StartDoSize), GrowDelay);
+        if (_lbs.isLive) Invoke(nameof(StartDoSize), GrowDelay);
     }
 
     /// <summary>Starts growing to full size, at the mode's steady rate.</summary>
@@ -55,7 +55,7 @@ public sealed class LevelBiggerSquareItem : Component
     {
         var dt = Time.deltaTime;
         if (arrival < PopInTime) Arrive(dt);
-        else if (isGrowing && lbs!.isGrowing) Grow(dt);
+        else if (isGrowing && lbs!.isLive) Grow(dt);
     }
 
     void Arrive(float dt)
