@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames.BiggerSquare;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.MiniGames.Colock;
 using Vexa.Game.MiniGames.Hanoi;
@@ -71,6 +72,7 @@ public static class GameSceneBuilder
         lm.SetLevelObject(HanoiBuilder.Build(container));
         lm.SetLevelObject(SmallToLargeBuilder.Build(container));
         lm.SetLevelObject(OddColorBuilder.Build(container));
+        lm.SetLevelObject(BiggerSquareBuilder.Build(container));
         lm.SetLevelObject(ColockBuilder.Build(container));
         lm.SetLevelObject(MissColorBuilder.Build(container));
     }

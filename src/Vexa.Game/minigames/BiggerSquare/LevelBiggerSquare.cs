@@ -1,0 +1,209 @@
+using System.Numerics;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.MiniGames.Common;
+
+namespace Vexa.Game.MiniGames.BiggerSquare;
+
+/// <summary>
+/// Press the colour of the largest square. Squares appear at random places and angles and grow until they reach
+/// full size and vanish; live squares never share a colour, so each colour button names at most one square. A
+/// spawn tick adds a square every <see cref="spawnTime"/> seconds, sometimes two in the second half of the
+/// countdown, and new squares may start larger as time passes.
+/// </summary>
+public sealed class LevelBiggerSquare : LevelBase
+{
+    public LevelBiggerSquare() : base(LevelType.LevelBiggerSquare) { }
+
+    /// <summary>Canvas units above a colour button where the penalty text rises.</summary>
+    const float PenaltyTextLift = 150;
+
+    /// <summary>The colours, entry i on colour button i.</summary>
+    public Color[] colorPalette = Array.Empty<Color>();
+
+    /// <summary>Corner markers: squares appear between their local positions.</summary>
+    public RectTransform? minRectTsf, maxRectTsf;
+
+    /// <summary>The play area, parent of every square.</summary>
+    public RectTransform? squarRoot;
+
+    /// <summary>The square template (inactive), with a <see cref="LevelBiggerSquareItem"/>.</summary>
+    public GameObject? itemObject;
+
+    /// <summary>The live squares, oldest first.</summary>
+    public readonly List<LevelBiggerSquareItem> itemList = new();
+
+    /// <summary>The colour buttons in reading order; each one's target graphic shows its colour.</summary>
+    public Button[] colorButtons = Array.Empty<Button>();
+
+    /// <summary>The colours no live square holds.</summary>
+    public readonly List<Color> colorList = new();
+
+    public int startMinSize, startMaxSize;
+
+    /// <summary>The size at which a square vanishes.</summary>
+    public int endSize = 250;
+
+    /// <summary>Seconds a square would take to grow from 0 to <see cref="endSize"/>.</summary>
+    public float lifeTime;
+
+    /// <summary>Seconds between two spawn ticks.</summary>
+    public float spawnTime;
+
+    /// <summary>Squares that left play, kept inactive for the next ones so a run stops allocating once warm.</summary>
+    readonly Stack<LevelBiggerSquareItem> spareItems = new();
+
+    /// <summary>The run was live at this frame's update (see <see cref="IsRunLive"/>); squares grow only then.</summary>
+    internal bool isLive { get; private set; }
+
+    public override void InitLevel(GameMode _gameMode)
+    {
+        gameMode = _gameMode;
+        var settings = SquareModeSettings.For(_gameMode);
+        startMinSize = settings.startMinSize;
+        startMaxSize = settings.startMaxSize;
+        lifeTime = settings.lifeTime;
+        spawnTime = settings.spawnTime;
+    }
+
+    public override void ResetLevel()
+    {
+        base.ResetLevel();
+        foreach (var item in itemList) item.Release();
+        itemList.Clear();
+        CancelInvoke(nameof(UpdateLevel));
+        InitColorButton();
+    }
+
+    /// <summary>Colours the buttons from the palette, points their presses at the answer check and frees every colour.</summary>
+    public void InitColorButton()
+    {
+        colorList.Clear();
+        for (int i = 0; i < colorButtons.Length; i++)
+        {
+            var image = colorButtons[i].targetGraphic!;
+            image.color = colorPalette[i];
+            colorButtons[i].onClick.RemoveAllListeners();
+            colorButtons[i].onClick.AddListener(() =>
+                IsBigger(image.color, image.transform.position + new Vector3(0, PenaltyTextLift * image.transform.lossyScale.Y, 0)));
+            colorList.Add(colorPalette[i]);
+        }
+    }
+
+    /// <summary>Arms the spawn tick and places two still squares: one of the smallest start size, one random.</summary>
+    public override void StartLevel()
+    {
+        UpdateLevel();
+        AddSquare(startMinSize);
+        AddSquare(Rand.Range(startMinSize, startMaxSize - 1));
+    }
+
+    /// <summary>
+    /// The spawn tick: while the run is live and a colour is free, adds one square, or two with a 30 % chance in
+    /// the second half of the countdown. Half the ticks the size bound is the largest start size; the others it
+    /// grows from 0 with the time played, so early squares are often smaller than the smallest start size.
+    /// Re-arms itself in every case.
+    /// </summary>
+    public void UpdateLevel()
+    {
+        if (IsRunLive() && colorList.Count > 0)
+        {
+            var lm = LevelManager.Instance;
+            int a = lm.curLevelTime < lm.levelTime / 2 && Rand.value > 0.7f ? 2 : 1;
+            float b = Rand.value > 0.5f ? startMaxSize : (lm.levelTime - lm.curLevelTime) * (startMaxSize - startMinSize) / lm.levelTime;
+            int n = Math.Min(a, colorList.Count);
+            for (int i = 0; i < n; i++) AddSquare(Rand.Range((float)startMinSize, b));
+        }
+        Invoke(nameof(UpdateLevel), spawnTime);
+    }
+
+    void AddSquare(float size) => CreateItem().Init(GetRandomColor(), this, size);
+
+    /// <summary>A square at a random place between the corner markers, at the template's size and angle, added to
+    /// <see cref="itemList"/>.</summary>
+    public LevelBiggerSquareItem CreateItem()
+    {
+        var template = itemObject!.transform;
+        var item = spareItems.Count > 0 ? spareItems.Pop() : Instantiate(itemObject, squarRoot).GetComponent<LevelBiggerSquareItem>()!;
+        var rt = item.transform;
+        rt.SetAsLastSibling(); // a reused square draws over the older ones, as a new copy would
+        rt.sizeDelta = template.sizeDelta;
+        rt.localEulerAngles = template.localEulerAngles;
+        rt.localScale = Vector3.One;
+        Vector3 min = minRectTsf!.localPosition, max = maxRectTsf!.localPosition;
+        rt.localPosition = new Vector3(Rand.Range(min.X, max.X), Rand.Range(min.Y, max.Y), 0);
+        item.gameObject.SetActive(true);
+        itemList.Add(item);
+        return item;
+    }
+
+    /// <summary>Takes a free colour at random, never the last one in the list while two or more are free.</summary>
+    public Color GetRandomColor()
+    {
+        int index = colorList.Count > 1 ? Rand.Range(0, colorList.Count - 2) : 0;
+        var color = colorList[index];
+        colorList.RemoveAt(index);
+        return color;
+    }
+
+    /// <summary>Frees a colour that a square held.</summary>
+    public void RecycleColor(Color _color) => colorList.Add(_color);
+
+    /// <summary>Puts a square that left play away for reuse.</summary>
+    internal void Shelve(LevelBiggerSquareItem item)
+    {
+        item.gameObject.SetActive(false);
+        spareItems.Push(item);
+    }
+
+    protected override void Update() => isLive = IsRunLive();
+
+    protected override void OnDisable() => isLive = false;
+
+    /// <summary>This level's run is on: the countdown started, the game shows the play screen and this level is the
+    /// one in it (the level manager deactivates the previous level when it starts another). Squares arrive and
+    /// grow only then, never behind the time-up banner, the result screen or another level.</summary>
+    bool IsRunLive() =>
+        isActiveAndEnabled && LevelManager.Instance.isPlaying && GameCtrl.Instance.gameState == GameState.PlayUI;
+
+    /// <summary>
+    /// The answer check. The first press starts the countdown and the growth of the squares placed before it. The
+    /// largest square is the widest, the earlier one on a tie; with none (or only squares of width 0) the press
+    /// does nothing more. A right colour removes that square and scores; a wrong one costs time at
+    /// <paramref name="imaagePos"/>.
+    /// </summary>
+    bool IsBigger(Color buttonColor, Vector3 imaagePos)
+    {
+        if (!LevelManager.Instance.isPlaying)
+        {
+            LevelManager.Instance.UpdateLevelTime();
+            isLive = IsRunLive();
+            foreach (var item in itemList) item.StartDoSize();
+        }
+
+        LevelBiggerSquareItem? biggest = null;
+        float widest = 0;
+        foreach (var item in itemList)
+        {
+            var width = item.rectTsf!.sizeDelta.X;
+            if (width > widest)
+            {
+                widest = width;
+                biggest = item;
+            }
+        }
+        if (biggest == null) return false;
+
+        if (biggest.curColor != buttonColor)
+        {
+            AnswerFeedback.Penalty(imaagePos);
+            AnswerFeedback.WrongSound();
+            return false;
+        }
+        itemList.Remove(biggest);
+        biggest.Release();
+        AnswerFeedback.Right(this);
+        return true;
+    }
+}
