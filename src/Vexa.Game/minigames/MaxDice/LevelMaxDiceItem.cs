@@ -29,14 +29,15 @@ public sealed class LevelMaxDiceItem : Component
 
     protected override void Start() => btn?.onClick.AddListener(BtnPress);
 
-    /// <summary>Shows the dice <paramref name="numList"/> (one value of 1..6 each) and clears the marker.</summary>
+    /// <summary>Shows the dice <paramref name="numList"/> (one value of 1..6 each, no more values than slots) and
+    /// clears the marker.</summary>
     public void Init(IReadOnlyList<int> numList, LevelMaxDice _lmd)
     {
         lmd = _lmd;
         sum = 0;
         foreach (var v in numList) sum += v;
         errorObj?.SetActive(false);
-        var shown = Math.Min(numList.Count, dices.Length);
+        var shown = numList.Count;
         for (int j = 0; j < dices.Length; j++)
         {
             var slot = dices[j].rectTransform.parent!;
