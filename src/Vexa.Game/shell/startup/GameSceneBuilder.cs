@@ -5,6 +5,7 @@ using Vexa.Game.MiniGames.BiggerSquare;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.MiniGames.Colock;
 using Vexa.Game.MiniGames.Hanoi;
+using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
@@ -75,5 +76,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(BiggerSquareBuilder.Build(container));
         lm.SetLevelObject(ColockBuilder.Build(container));
         lm.SetLevelObject(MissColorBuilder.Build(container));
+        lm.SetLevelObject(MaxDiceBuilder.Build(container));
     }
 }
