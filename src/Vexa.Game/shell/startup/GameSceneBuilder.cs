@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
+using Vexa.Game.MiniGames.Hand;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
@@ -67,5 +68,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SmallToLargeBuilder.Build(container));
         lm.SetLevelObject(OddColorBuilder.Build(container));
         lm.SetLevelObject(HanoiBuilder.Build(container));
+        lm.SetLevelObject(HandBuilder.Build(container));
     }
 }
