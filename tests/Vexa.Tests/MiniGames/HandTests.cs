@@ -109,7 +109,7 @@ public class LevelHandTests
     }
 
     [Fact]
-    public void TheShownHandIsThePictureOfTheDealtHandAtItsNaturalSize()
+    public void TheShownHandIsThePictureOfTheDealtHandAtItsNaturalSizeAndPopsInOnEveryDeal()
     {
         using var run = MiniGameRun.Open(LevelType.LevelHand);
         var level = (LevelHand)run.level;
@@ -124,6 +124,10 @@ public class LevelHandTests
             Assert.Same(pictures[level.curHand - 1], image.sprite);
             Assert.Equal(image.sprite!.size, image.rectTransform.sizeDelta);
         }
+        // Each deal pops the hand up to full size, so a repeated puzzle still shows that it is new.
+        Assert.Equal(LevelHand.DealPopScale, level.targetImage!.rectTransform.localScale.X);
+        run.s.host.RunSeconds(LevelHand.DealPopTime + 0.05f);
+        Assert.Equal(Vector3.One, level.targetImage.rectTransform.localScale);
     }
 
     [Fact]
