@@ -6,7 +6,9 @@ namespace Vexa.Game.Shell.Art;
 
 /// <summary>
 /// Full-colour hands for rock-paper-scissors and the right-hand count. Hands are seen from the back, so a right
-/// hand has its thumb on the left; the left hands are exact mirror images.
+/// hand has its thumb on the left; the left hands are exact mirror images. Shapes are designed on a 128-pixel
+/// square and painted at a whole multiple of it: the rock-paper-scissors hands are shown large, so they are
+/// painted at three times the size to stay sharp there.
 /// </summary>
 static class HandArt
 {
@@ -15,15 +17,17 @@ static class HandArt
     static readonly Color SkinShade = Color.Hex("#F7B885");
     static readonly Color Outline = Color.Hex("#B86B3C");
     const float OutlineWidth = 3.5f;
+    const int GameHandScale = 3;
 
-    /// <summary>A drawing step in a right hand's coordinates; mirrored for a left hand.</summary>
-    delegate void Part(PixelCanvas c, bool left, float grow, Paint paint);
+    /// <summary>A drawing step in a right hand's coordinates, enlarged <c>k</c> times; mirrored for a left hand.</summary>
+    delegate void Part(PixelCanvas c, bool left, float grow, Paint paint, float k);
 
     static Part Capsule(float x0, float y0, float x1, float y1, float thickness) =>
-        (c, left, grow, paint) => c.Line(P(x0, y0, left), P(x1, y1, left), thickness + grow * 2, paint);
+        (c, left, grow, paint, k) => c.Line(P(x0, y0, left) * k, P(x1, y1, left) * k, (thickness + grow * 2) * k, paint);
 
     static Part Box(float x, float y, float w, float h, float r) =>
-        (c, left, grow, paint) => c.FillRoundedRect((left ? Size - x - w : x) - grow, y - grow, w + grow * 2, h + grow * 2, r + grow, paint);
+        (c, left, grow, paint, k) => c.FillRoundedRect(((left ? Size - x - w : x) - grow) * k, (y - grow) * k,
+            (w + grow * 2) * k, (h + grow * 2) * k, (r + grow) * k, paint);
 
     static Vector2 P(float x, float y, bool left) => V(left ? Size - x : x, y);
 
@@ -46,9 +50,9 @@ static class HandArt
 
     public static IEnumerable<SpriteRecipe> Recipes()
     {
-        yield return Hand(ArtPaths.HandRock, Rock, false);
-        yield return Hand(ArtPaths.HandScissors, Scissors, false);
-        yield return Hand(ArtPaths.HandPaper, Open, false);
+        yield return Hand(ArtPaths.HandRock, Rock, false, GameHandScale);
+        yield return Hand(ArtPaths.HandScissors, Scissors, false, GameHandScale);
+        yield return Hand(ArtPaths.HandPaper, Open, false, GameHandScale);
         yield return Hand(ArtPaths.HandRight, Open, false);
         yield return Hand(ArtPaths.HandLeft, Open, true);
         Part[][] poses = [Point, Scissors, Thumb];
@@ -60,13 +64,13 @@ static class HandArt
     }
 
     // Each part is outlined and then filled before the next, so overlaps leave the crease lines of a drawing.
-    static SpriteRecipe Hand(string path, Part[] parts, bool left) => SpriteRecipe.Square(path, Size, c =>
+    static SpriteRecipe Hand(string path, Part[] parts, bool left, int k = 1) => SpriteRecipe.Square(path, Size * k, c =>
     {
-        var skin = Paint.Vertical(Skin, SkinShade, 10, 120);
+        var skin = Paint.Vertical(Skin, SkinShade, 10 * k, 120 * k);
         foreach (var part in parts)
         {
-            part(c, left, OutlineWidth, Outline);
-            part(c, left, 0, skin);
+            part(c, left, OutlineWidth, Outline, k);
+            part(c, left, 0, skin, k);
         }
     });
 }

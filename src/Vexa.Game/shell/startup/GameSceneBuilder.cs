@@ -4,6 +4,7 @@ using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggerSquare;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.MiniGames.Colock;
+using Vexa.Game.MiniGames.Hand;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
@@ -76,6 +77,7 @@ public static class GameSceneBuilder
         lm.SetLevelObject(BiggerSquareBuilder.Build(container));
         lm.SetLevelObject(ColockBuilder.Build(container));
         lm.SetLevelObject(MissColorBuilder.Build(container));
+        lm.SetLevelObject(HandBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
     }
 }
