@@ -3,6 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.MiniGames.Hanoi;
+using Vexa.Game.MiniGames.MoveArrow;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.Screens;
@@ -67,5 +68,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SmallToLargeBuilder.Build(container));
         lm.SetLevelObject(OddColorBuilder.Build(container));
         lm.SetLevelObject(HanoiBuilder.Build(container));
+        lm.SetLevelObject(MoveArrowBuilder.Build(container));
     }
 }
