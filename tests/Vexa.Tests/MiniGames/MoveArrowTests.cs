@@ -147,6 +147,19 @@ public class LevelMoveArrowTests
         AssertNear(At(level.startPos, level.endPos, 0.25f), level.arrowTsf1!.localPosition, 0.01f);
     }
 
+    [Fact]
+    public void HiddenArrowsAreFoundAndTurnedWithTheOthers()
+    {
+        using var game = new CoreGame();
+        var level = Level(game);
+        var hidden = level.arrowTsf1!.GetChild(5).gameObject;
+        hidden.SetActive(false);
+        game.Start(LevelId, GameMode.Easy, LevelType.LevelMoveArrow);
+        Assert.Contains(hidden.GetComponent<Image>()!, level.arrow1Images);
+        game.host.RunSeconds(LevelMoveArrow.TurnTime + 0.05f);
+        Assert.Equal(MoveArrowTables.Angle(level.curDirection), hidden.transform.localEulerAngles.Z, 3);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(8)]
