@@ -8,6 +8,7 @@ using Vexa.Game.MiniGames.Hand;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
+using Vexa.Game.MiniGames.MoveArrow;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.SunShine;
@@ -79,5 +80,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(MissColorBuilder.Build(container));
         lm.SetLevelObject(HandBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
+        lm.SetLevelObject(MoveArrowBuilder.Build(container));
     }
 }
