@@ -82,12 +82,13 @@ public class LevelSelectTests
     public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passedBeyond)
     {
         using var game = new ScreensGame();
-        var lastPlayable = game.FirstComingSoon().id - 1;
-        game.PassEasy(lastPlayable + passedBeyond);
+        game.PassEasy(game.FirstComingSoon().id - 1 + passedBeyond);
         game.ShowLevels();
-        var row = (lastPlayable - 1) / Vexa.Game.Screens.LevelUI.Columns;
-        Assert.Equal(new Vector2(0, row * Vexa.Game.Screens.LevelUI.RowPitch), game.levelUI.rectGridTsf!.anchoredPosition);
-        Assert.True(game.host.IsActive(ScreensGame.Card(game.Item(lastPlayable).levelType)));
+        // The highest card that can be started, whichever mini-games this build has.
+        var last = game.levelUI.LevelItems.Last(i => i.IsOpen);
+        var view = game.host.CanvasRectOf(ScreensGame.Level + "/Scroll")!.Value;
+        var card = game.host.CanvasRectOf(ScreensGame.Card(last.levelType))!.Value;
+        Assert.True(card.y >= view.y && card.yMax <= view.yMax, $"level {last.id} is scrolled out of view");
     }
 
     [Fact]
