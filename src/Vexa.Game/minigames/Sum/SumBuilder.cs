@@ -14,11 +14,11 @@ public static class SumBuilder
     // Four additions, two by two: few enough to add up at a glance within the two to three seconds a star
     // allows per puzzle, and three wrong sums make a guess costly. Wide tiles hold "25+25" in large digits.
     const int Buttons = 4;
-    static readonly Vector2 tile = new(440, 220);
+    static readonly Vector2 tile = new(460, 240);
     const int AdditionFontSize = 92;
 
     /// <summary>Share of the play area's height, from the top, that the target's area takes.</summary>
-    const float TargetAreaShare = 0.45f;
+    const float TargetAreaShare = 0.42f;
     // The target is the one thing to keep in mind, so it stands large and in the accent colour.
     const float DiscSize = 440, RingInset = 36;
     const int TargetFontSize = 210;
