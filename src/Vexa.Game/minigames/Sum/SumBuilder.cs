@@ -11,8 +11,8 @@ namespace Vexa.Game.MiniGames.Sum;
 /// on a disc over the upper part of the play area, the additions below it.</summary>
 public static class SumBuilder
 {
-    // Four additions, two by two: few enough to add up at a glance within the two to three seconds a star
-    // allows per puzzle, and three wrong sums make a guess costly. Wide tiles hold "25+25" in large digits.
+    // Four additions, two by two: few enough to add up within the two to four seconds per puzzle that the star
+    // scores allow, and three wrong sums make a guess costly. Wide tiles hold "25+25" in large digits.
     const int Buttons = 4;
     static readonly Vector2 tile = new(460, 240);
     const int AdditionFontSize = 92;
