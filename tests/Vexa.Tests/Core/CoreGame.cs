@@ -10,7 +10,7 @@ namespace Vexa.Tests.Core;
 /// <summary>A mini-game that records the calls the level manager makes and whether it was active for them.</summary>
 internal sealed class ProbeLevel : LevelBase
 {
-    public ProbeLevel() : base(LevelType.LevelSum) { }
+    public ProbeLevel() : base(LevelType.LevelHandCount) { }
     public readonly List<string> calls = new();
 
     public override void InitLevel(GameMode _gameMode) { base.InitLevel(_gameMode); calls.Add($"Init {_gameMode} active={gameObject.activeSelf}"); }

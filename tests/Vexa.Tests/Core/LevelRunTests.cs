@@ -11,14 +11,14 @@ public class LevelRunTests
     {
         using var game = new CoreGame();
         var lm = game.lm;
-        game.Start(12, GameMode.Normal, LevelType.LevelSum);
-        var probe = (ProbeLevel)lm.levelSum!;
+        game.Start(21, GameMode.Normal, LevelType.LevelHandCount);
+        var probe = (ProbeLevel)lm.levelHandCount!;
         Assert.Equal(new[] { "Init Normal active=False", "Reset", "Start" }, probe.calls);
         Assert.True(probe.gameObject.activeSelf);
-        Assert.Equal((22, 27, 32), (probe.oneStarScore, probe.twoStarScore, probe.threeStarScore));
-        Assert.Same(lm.GetLevelData(LevelType.LevelSum, GameMode.Normal), lm.curLevelData);
-        Assert.Equal((12, 60f, false), (lm.curLevel, lm.curLevelTime, lm.isPlaying));
-        Assert.Equal(new[] { "LoadInterAd", "LoadRewardVideo", "StartLevel 12" }, game.services.calls.Select(c => c.call));
+        Assert.Equal((20, 25, 30), (probe.oneStarScore, probe.twoStarScore, probe.threeStarScore));
+        Assert.Same(lm.GetLevelData(LevelType.LevelHandCount, GameMode.Normal), lm.curLevelData);
+        Assert.Equal((21, 60f, false), (lm.curLevel, lm.curLevelTime, lm.isPlaying));
+        Assert.Equal(new[] { "LoadInterAd", "LoadRewardVideo", "StartLevel 21" }, game.services.calls.Select(c => c.call));
 
         game.Start(1, GameMode.Easy, LevelType.LevelBiggerNumber);
         Assert.False(probe.gameObject.activeSelf);
@@ -30,9 +30,9 @@ public class LevelRunTests
     {
         using var game = new CoreGame();
         var lm = game.lm;
-        game.Start(12, GameMode.Easy, LevelType.LevelSum);
-        var probe = (ProbeLevel)lm.levelSum!;
-        game.Start(12, GameMode.Hard, (LevelType)99);
+        game.Start(21, GameMode.Easy, LevelType.LevelHandCount);
+        var probe = (ProbeLevel)lm.levelHandCount!;
+        game.Start(21, GameMode.Hard, (LevelType)99);
         Assert.True(probe.gameObject.activeSelf);
         Assert.Equal((15, 20, 25), (probe.oneStarScore, probe.twoStarScore, probe.threeStarScore));
         Assert.Null(probe.levelData);
@@ -43,7 +43,7 @@ public class LevelRunTests
     public void AnUnansweredLevelNeverCountsDown()
     {
         using var game = new CoreGame();
-        game.Start(12, GameMode.Easy, LevelType.LevelSum);
+        game.Start(21, GameMode.Easy, LevelType.LevelHandCount);
         game.host.RunSeconds(5);
         Assert.Equal(60f, game.lm.curLevelTime);
         Assert.False(game.lm.isPlaying);
@@ -55,7 +55,7 @@ public class LevelRunTests
     {
         using var game = new CoreGame();
         var lm = game.lm;
-        game.Start(12, GameMode.Easy, LevelType.LevelSum);
+        game.Start(21, GameMode.Easy, LevelType.LevelHandCount);
         lm.UpdateLevelTime();
         Assert.True(lm.isPlaying);
         Assert.Equal(59.99f, lm.curLevelTime, 4);
@@ -73,7 +73,7 @@ public class LevelRunTests
     {
         using var game = new CoreGame(frameTime: 1f / fps);
         var lm = game.lm;
-        game.Start(12, GameMode.Easy, LevelType.LevelSum);
+        game.Start(21, GameMode.Easy, LevelType.LevelHandCount);
         var started = game.time;
         lm.UpdateLevelTime();
         Assert.True(game.RunUntil(() => game.ctrl.gameState == GameState.ResultUI, 70));
@@ -88,7 +88,7 @@ public class LevelRunTests
     {
         using var game = new CoreGame();
         var lm = game.lm;
-        game.Start(12, GameMode.Easy, LevelType.LevelSum);
+        game.Start(21, GameMode.Easy, LevelType.LevelHandCount);
         lm.UpdateLevelTime();
         lm.curLevelTime = 1.5f;
         lm.ReduceSec(2, default);
@@ -144,7 +144,7 @@ public class LevelRunTests
         var results = new List<(bool ad, double resultAfter)>();
         for (int run = 0; run < 4; run++)
         {
-            game.Start(12, GameMode.Easy, LevelType.LevelSum);
+            game.Start(21, GameMode.Easy, LevelType.LevelHandCount);
             game.services.calls.Clear();
             lm.UpdateLevelTime();
             lm.curLevelTime = 0.001f;

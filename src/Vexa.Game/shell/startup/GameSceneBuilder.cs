@@ -11,6 +11,7 @@ using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.MoveArrow;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
+using Vexa.Game.MiniGames.Sum;
 using Vexa.Game.MiniGames.SunShine;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
@@ -79,6 +80,7 @@ public static class GameSceneBuilder
         lm.SetLevelObject(ColockBuilder.Build(container));
         lm.SetLevelObject(MissColorBuilder.Build(container));
         lm.SetLevelObject(HandBuilder.Build(container));
+        lm.SetLevelObject(SumBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
     }
