@@ -6,6 +6,7 @@ using Vexa.Game.MiniGames.Colock;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
+using Vexa.Game.MiniGames.TextColor;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Fitting;
@@ -69,5 +70,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SmallToLargeBuilder.Build(container));
         lm.SetLevelObject(OddColorBuilder.Build(container));
         lm.SetLevelObject(ColockBuilder.Build(container));
+        lm.SetLevelObject(TextColorBuilder.Build(container));
     }
 }
