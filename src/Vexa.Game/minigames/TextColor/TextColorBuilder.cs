@@ -31,8 +31,8 @@ public static class TextColorBuilder
 
     /// <summary>Share of the play area's height, from the top, that the prompt's area takes.</summary>
     const float PromptAreaShare = 0.45f;
-    static readonly Vector2 promptCard = new(760, 360);
-    const int PromptFontSize = 170;
+    static readonly Vector2 promptCard = new(840, 400);
+    const int PromptFontSize = 180;
 
     // Wide tiles two by two: the longest name ("Yellow") fits with room to spare at a size read at a glance.
     static readonly Vector2 tile = new(440, 220);
