@@ -24,13 +24,15 @@ public sealed class RollingLabel : Component
     /// <summary>The text showing and the one waiting below; they swap roles when a roll lands.</summary>
     public Text? curText, nextText;
 
-    /// <summary>Colour of the texts at rest.</summary>
+    /// <summary>Colour of the texts at rest, unless a text is shown or rolled in with an ink of its own.</summary>
     public Color restColor = Theme.Ink;
 
     /// <summary>When set, the leaving text takes this colour and fades out as it goes, marking it as done with.</summary>
     public Color? leavingTint;
 
     Tween? leaving, arriving, fading;
+    /// <summary>The colour of the text rolling in, which it keeps once shown.</summary>
+    Color arrivingInk;
 
     /// <summary>True while a roll is under way.</summary>
     public bool IsRolling => arriving != null && arriving.IsActive();
@@ -62,26 +64,27 @@ public sealed class RollingLabel : Component
         return text;
     }
 
-    /// <summary>Shows <paramref name="text"/> at once on <see cref="text1"/>, with <see cref="text2"/> waiting;
-    /// a roll under way is dropped.</summary>
-    public void Show(string text)
+    /// <summary>Shows <paramref name="text"/> at once on <see cref="text1"/>, in <paramref name="ink"/> or else
+    /// <see cref="restColor"/>, with <see cref="text2"/> waiting; a roll under way is dropped.</summary>
+    public void Show(string text, Color? ink = null)
     {
         if (text1 == null || text2 == null) return;
         StopTweens();
         curText = text1;
         nextText = text2;
-        Place(text1, 0);
-        Place(text2, -offset);
+        Place(text1, 0, ink ?? restColor);
+        Place(text2, -offset, restColor);
         text1.text = text;
     }
 
-    /// <summary>Rolls <paramref name="text"/> in over <see cref="RollTime"/>. A roll still under way lands at once
-    /// first, so the new text always rolls in on the waiting label and ends up shown.</summary>
-    public void RollTo(string text)
+    /// <summary>Rolls <paramref name="text"/> in over <see cref="RollTime"/>, in <paramref name="ink"/> or else
+    /// <see cref="restColor"/>. A roll still under way lands at once first, so the new text always rolls in on the
+    /// waiting label and ends up shown.</summary>
+    public void RollTo(string text, Color? ink = null)
     {
         if (curText == null || nextText == null)
         {
-            Show(text);
+            Show(text, ink);
             return;
         }
         if (IsRolling)
@@ -90,6 +93,7 @@ public sealed class RollingLabel : Component
             Land();
         }
         nextText.text = text;
+        nextText.color = arrivingInk = ink ?? restColor;
         if (leavingTint is Color tint)
         {
             curText.color = tint;
@@ -103,8 +107,8 @@ public sealed class RollingLabel : Component
     void Land()
     {
         (curText, nextText) = (nextText, curText);
-        Place(curText!, 0);
-        Place(nextText!, -offset);
+        Place(curText!, 0, arrivingInk);
+        Place(nextText!, -offset, restColor);
         leaving = arriving = fading = null;
     }
 
@@ -117,9 +121,9 @@ public sealed class RollingLabel : Component
         leaving = arriving = fading = null;
     }
 
-    void Place(Text text, float y)
+    void Place(Text text, float y, Color color)
     {
         text.rectTransform.localPosition = new Vector3(0, y, 0);
-        text.color = restColor;
+        text.color = color;
     }
 }

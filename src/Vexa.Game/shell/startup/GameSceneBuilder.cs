@@ -13,6 +13,7 @@ using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.Sum;
 using Vexa.Game.MiniGames.SunShine;
+using Vexa.Game.MiniGames.TextColor;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Fitting;
@@ -79,6 +80,7 @@ public static class GameSceneBuilder
         lm.SetLevelObject(BiggerSquareBuilder.Build(container));
         lm.SetLevelObject(ColockBuilder.Build(container));
         lm.SetLevelObject(MissColorBuilder.Build(container));
+        lm.SetLevelObject(TextColorBuilder.Build(container));
         lm.SetLevelObject(HandBuilder.Build(container));
         lm.SetLevelObject(SumBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
