@@ -48,9 +48,12 @@ public sealed class ScriptRunner
                 Click(runtime.ui.CanvasToWorld(t.canvasPoint));
                 break;
             case KeyCommand k:
-                runtime.input.PressKey(k.key);
+                var input = runtime.input;
+                if (k.held != KeyCode.None) input.PressKey(k.held);
+                input.PressKey(k.key);
                 driver.Frame();
-                runtime.input.ReleaseKey(k.key);
+                input.ReleaseKey(k.key);
+                if (k.held != KeyCode.None) input.ReleaseKey(k.held);
                 break;
             case ShotCommand s:
                 Io(s, () => driver.Shot(s.file));
