@@ -38,8 +38,9 @@ public sealed class ScriptRunner
         switch (command)
         {
             case WaitCommand w:
-                var end = runtime.clock.time + w.seconds - 1e-6;
-                while (runtime.clock.time < end && !driver.quitRequested) driver.Frame();
+                // Frame time, so a wait also passes while the game is paused.
+                var end = runtime.clock.unscaledTime + w.seconds - 1e-6;
+                while (runtime.clock.unscaledTime < end && !driver.quitRequested) driver.Frame();
                 break;
             case ClickCommand c:
                 Click(WorldCentreOf(c));

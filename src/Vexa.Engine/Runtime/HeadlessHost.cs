@@ -23,11 +23,12 @@ public sealed partial class HeadlessHost : GameHost
         for (int i = 0; i < frames && !quitRequested; i++) Step(frameTime);
     }
 
-    /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of frame time have passed (game time, unless
+    /// the game pauses meanwhile).</summary>
     public void RunSeconds(float seconds)
     {
-        var end = runtime.clock.time + seconds - 1e-6;
-        while (runtime.clock.time < end && !quitRequested) Step(frameTime);
+        var end = runtime.clock.unscaledTime + seconds - 1e-6;
+        while (runtime.clock.unscaledTime < end && !quitRequested) Step(frameTime);
     }
 
     /// <summary>Presses a key for one frame, with the <paramref name="held"/> keys (modifiers) held around it.</summary>

@@ -14,6 +14,8 @@ public sealed class Clock
 
     public float deltaTime { get; private set; }
     public double time { get; private set; }
+    /// <summary>Like <see cref="time"/>, but it runs on while the clock is paused (sound, waits of scripts and tests).</summary>
+    public double unscaledTime { get; private set; }
     public int frameCount { get; private set; }
 
     /// <summary>The frame rate the game asks for; 0 or less means the display's refresh.</summary>
@@ -24,8 +26,10 @@ public sealed class Clock
 
     internal void Advance(float dt)
     {
-        deltaTime = paused ? 0f : Math.Clamp(dt, 0f, maxDelta);
+        var step = Math.Clamp(dt, 0f, maxDelta);
+        deltaTime = paused ? 0f : step;
         time += deltaTime;
+        unscaledTime += step;
         frameCount++;
     }
 }
@@ -36,6 +40,7 @@ public static class Time
     public static float deltaTime => GameRuntime.Current.clock.deltaTime;
     public static float time => (float)GameRuntime.Current.clock.time;
     public static double timeAsDouble => GameRuntime.Current.clock.time;
+    public static float unscaledTime => (float)GameRuntime.Current.clock.unscaledTime;
     public static int frameCount => GameRuntime.Current.clock.frameCount;
     /// <summary>True while game time stands still (<see cref="Clock.paused"/>).</summary>
     public static bool paused { get => GameRuntime.Current.clock.paused; set => GameRuntime.Current.clock.paused = value; }

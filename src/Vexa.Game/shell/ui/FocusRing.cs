@@ -11,7 +11,7 @@ namespace Vexa.Game.Shell.UI;
 public sealed class FocusRing : Component
 {
     /// <summary>Space between the button's edge and the ring.</summary>
-    public const float Padding = 16;
+    public const float Padding = 22;
 
     public RectTransform? ring;
     /// <summary>The outline for rounded rectangles and the ring for circles; one shows at a time.</summary>

@@ -5,7 +5,7 @@ using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Shell.UI;
 
-/// <summary>Builds the focus ring "FocusRing" over the whole canvas: an orange outline with a white inner line,
+/// <summary>Builds the focus ring "FocusRing" over the whole canvas: an orange outline with a white outer line,
 /// drawn in front of every screen and dialog and never in the pointer's way.</summary>
 public static class FocusRingBuilder
 {
@@ -19,9 +19,10 @@ public static class FocusRingBuilder
         focus.ring = ring;
 
         var rect = UiKit.Stretch(ring, "Rect");
-        Outline(rect, "Outer", Theme.Primary, 0);
+        // White outside, so the ring reads on the blue background as on the white cards.
+        Outline(rect, "Outer", Theme.OnAccent, 0);
         Outline(rect, "Middle", Theme.Primary, OutlineWidth);
-        Outline(rect, "Inner", Theme.OnAccent, 2 * OutlineWidth);
+        Outline(rect, "Inner", Theme.Primary, 2 * OutlineWidth);
         focus.rectShape = rect.gameObject;
 
         var round = UiKit.Stretch(ring, "Round");
