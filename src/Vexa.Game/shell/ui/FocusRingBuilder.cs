@@ -10,6 +10,7 @@ namespace Vexa.Game.Shell.UI;
 public static class FocusRingBuilder
 {
     const float OutlineWidth = 5; // the outline sprite's stroke, in canvas units
+    const float RoundGrowth = 40;
 
     public static FocusRing Build(RectTransform canvas)
     {
@@ -26,6 +27,8 @@ public static class FocusRingBuilder
         focus.rectShape = rect.gameObject;
 
         var round = UiKit.Stretch(ring, "Round");
+        // The ring sprite's band lies in the outer fifth of its radius; grow it so the band clears the button.
+        round.sizeDelta = new Vector2(RoundGrowth, RoundGrowth);
         UiKit.Fill(round, "Outer", ArtPaths.Ring, Theme.OnAccent);
         var inner = UiKit.Fill(round, "Ring", ArtPaths.Ring, Theme.Primary).rectTransform;
         inner.sizeDelta = new Vector2(-OutlineWidth, -OutlineWidth);
