@@ -56,10 +56,11 @@ public static class CommandLine
           --help, -h           show this text
 
         Script commands, one a line (blank lines and lines starting with # are skipped):
-          wait SECONDS         let SECONDS of game time pass
+          wait SECONDS         let SECONDS of frame time pass (they pass while the game is paused too)
           click PATH           click the object at scene path PATH (e.g. Canvas/MainUI/BtnPlay) at its centre
           tap X Y              click at canvas point X Y (canvas units, origin top-left, y down)
-          key NAME             press a key for one frame (A..Z, Alpha0..Alpha9, Space, Return, Escape, ...)
+          key NAME             press a key for one frame (A..Z, Alpha0..Alpha9, Keypad1, Space, Enter, Escape,
+                               Tab, UpArrow, ...); key Shift+Tab holds Shift around it
           shot FILE            save a screenshot as a PNG file (window only)
           dump FILE            write the scene as JSON: path, active, text, canvas rect, interactable
           quit                 end the run

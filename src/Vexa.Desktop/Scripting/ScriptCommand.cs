@@ -15,8 +15,8 @@ public sealed record ClickCommand(int line, string path) : ScriptCommand(line);
 /// <summary>Clicks a point in canvas units (origin top-left, y down).</summary>
 public sealed record TapCommand(int line, Vector2 canvasPoint) : ScriptCommand(line);
 
-/// <summary>Presses a key for one frame.</summary>
-public sealed record KeyCommand(int line, KeyCode key) : ScriptCommand(line);
+/// <summary>Presses a key for one frame, with <see cref="held"/> (a modifier such as Shift) held around it.</summary>
+public sealed record KeyCommand(int line, KeyCode key, KeyCode held = KeyCode.None) : ScriptCommand(line);
 
 /// <summary>Saves a screenshot.</summary>
 public sealed record ShotCommand(int line, string file) : ScriptCommand(line);

@@ -40,9 +40,10 @@ public static class ScriptParser
                 return new TapCommand(n, new Vector2(xy[0], xy[1]));
             case "key":
                 var name = Argument(n, verb, rest, "NAME");
-                if (!Enum.TryParse<KeyCode>(name, ignoreCase: true, out var key) || !char.IsLetter(name[0]) || key == KeyCode.None)
-                    throw new ScriptException(n, $"key: unknown key '{name}' (A..Z, Alpha0..Alpha9, Space, Return, Escape, Backspace, Tab, ...)");
-                return new KeyCommand(n, key);
+                var plus = name.IndexOf('+', 1);
+                return plus < 0
+                    ? new KeyCommand(n, Key(n, name))
+                    : new KeyCommand(n, Key(n, name[(plus + 1)..]), Key(n, name[..plus]));
             case "shot":
                 var file = Argument(n, verb, rest, "FILE");
                 if (!canShoot) throw new ScriptException(n, "shot needs the window; it cannot run with --headless");
@@ -56,6 +57,18 @@ public static class ScriptParser
                 throw new ScriptException(n, $"unknown command '{verb}' (wait, click, tap, key, shot, dump, quit)");
         }
     }
+
+    /// <summary>A key by its name, any case; "Shift" and "Enter" stand for LeftShift and Return.</summary>
+    static KeyCode Key(int n, string name)
+    {
+        if (name.Equals("Shift", StringComparison.OrdinalIgnoreCase)) return KeyCode.LeftShift;
+        if (name.Equals("Enter", StringComparison.OrdinalIgnoreCase)) return KeyCode.Return;
+        if (name.Length == 0 || !char.IsLetter(name[0]) || !Enum.TryParse<KeyCode>(name, ignoreCase: true, out var key) || key == KeyCode.None)
+            throw new ScriptException(n, $"key: unknown key '{name}' ({KeyNames})");
+        return key;
+    }
+
+    internal const string KeyNames = "A..Z, Alpha0..Alpha9, Keypad0..Keypad9, Space, Enter, Escape, Tab, Backspace, arrows such as LeftArrow, Shift+KEY, ...";
 
     /// <summary>The rest of the line as one argument (scene paths and file names may hold spaces).</summary>
     static string Argument(int n, string verb, string rest, string what) =>

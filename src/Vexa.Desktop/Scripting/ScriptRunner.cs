@@ -38,8 +38,9 @@ public sealed class ScriptRunner
         switch (command)
         {
             case WaitCommand w:
-                var end = runtime.clock.time + w.seconds - 1e-6;
-                while (runtime.clock.time < end && !driver.quitRequested) driver.Frame();
+                // Frame time, so a wait also passes while the game is paused.
+                var end = runtime.clock.unscaledTime + w.seconds - 1e-6;
+                while (runtime.clock.unscaledTime < end && !driver.quitRequested) driver.Frame();
                 break;
             case ClickCommand c:
                 Click(WorldCentreOf(c));
@@ -48,9 +49,12 @@ public sealed class ScriptRunner
                 Click(runtime.ui.CanvasToWorld(t.canvasPoint));
                 break;
             case KeyCommand k:
-                runtime.input.PressKey(k.key);
+                var input = runtime.input;
+                if (k.held != KeyCode.None) input.PressKey(k.held);
+                input.PressKey(k.key);
                 driver.Frame();
-                runtime.input.ReleaseKey(k.key);
+                input.ReleaseKey(k.key);
+                if (k.held != KeyCode.None) input.ReleaseKey(k.held);
                 break;
             case ShotCommand s:
                 Io(s, () => driver.Shot(s.file));

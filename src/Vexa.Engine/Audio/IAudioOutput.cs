@@ -27,12 +27,12 @@ public sealed class RecordingAudioOutput : IAudioOutput
     public void Play(AudioSource source, AudioClip clip)
     {
         if (!source.mute) played.Add(clip.name);
-        playing[source] = (clip, source.loop ? double.MaxValue : clock.time + clip.length);
+        playing[source] = (clip, source.loop ? double.MaxValue : clock.unscaledTime + clip.length);
     }
 
     public void Stop(AudioSource source) => playing.Remove(source);
 
-    public bool IsPlaying(AudioSource source) => playing.TryGetValue(source, out var p) && clock.time < p.endsAt;
+    public bool IsPlaying(AudioSource source) => playing.TryGetValue(source, out var p) && clock.unscaledTime < p.endsAt;
 
     public void Refresh(AudioSource source) { }
 }

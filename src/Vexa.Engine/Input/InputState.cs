@@ -52,6 +52,9 @@ public sealed class InputState
 
     public bool GetKeyDown(KeyCode key) => keysDown[(int)key];
     public bool GetKey(KeyCode key) => keysHeld[(int)key];
+
+    /// <summary>True while either Shift key is held.</summary>
+    public bool shiftHeld => keysHeld[(int)KeyCode.LeftShift] || keysHeld[(int)KeyCode.RightShift];
 }
 
 /// <summary>Read access to the current frame's input.</summary>

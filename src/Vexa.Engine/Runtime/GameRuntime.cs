@@ -25,6 +25,8 @@ public sealed class GameRuntime : IDisposable
     public readonly ResourceStore resources = new();
     public readonly TweenManager tweens = new();
     public readonly UISystem ui = new();
+    /// <summary>Focus and minimise reports of the host, delivered to the components at the start of a frame.</summary>
+    public readonly AppFocus focus = new();
     public SettingsStore settings { get; internal set; } = new();
     public IAudioOutput audio { get; internal set; }
     public ITextMeasurer textMeasurer { get; internal set; } = new FixedTextMeasurer();
@@ -56,24 +58,31 @@ public sealed class GameRuntime : IDisposable
     public void MakeCurrent() => current = this;
 
     /// <summary>
-    /// One frame: advance the clock, run pending starts, route input, updates, timed calls, routines, tweens,
-    /// late updates, layout, end-of-frame routines, destruction, scene loads, and the settings write.
+    /// One frame: deliver focus reports, advance the clock, run pending starts, route input, updates, timed calls,
+    /// routines, tweens, late updates, layout, end-of-frame routines, destruction, scene loads, and the settings
+    /// write. While the clock is paused the timed calls, routines and tweens are skipped; everything else runs.
     /// </summary>
     public void Step(float dt)
     {
         MakeCurrent();
+        // Before the clock moves, so a pause asked for on focus loss takes no time from this frame.
+        focus.Deliver(scenes);
         clock.Advance(dt);
         RunPendingStarts();
         ui.ProcessInput(input);
         foreach (var c in updaters.Snapshot())
             if (c.onEnableCalled && c.started) Lifecycle.Safe(c, static x => x.Update(), "Update");
-        invokes.Fire();
-        coroutines.Tick();
-        tweens.Update(clock.deltaTime);
+        var running = !clock.paused;
+        if (running)
+        {
+            invokes.Fire();
+            coroutines.Tick();
+            tweens.Update(clock.deltaTime);
+        }
         foreach (var c in lateUpdaters.Snapshot())
             if (c.onEnableCalled && c.started) Lifecycle.Safe(c, static x => x.LateUpdate(), "LateUpdate");
         ui.Layout();
-        coroutines.EndOfFrame();
+        if (running) coroutines.EndOfFrame();
         FlushDestroyed();
         scenes.EndOfFrame();
         RunPendingStarts();

@@ -23,20 +23,30 @@ public sealed partial class HeadlessHost : GameHost
         for (int i = 0; i < frames && !quitRequested; i++) Step(frameTime);
     }
 
-    /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of frame time have passed (game time, unless
+    /// the game pauses meanwhile).</summary>
     public void RunSeconds(float seconds)
     {
-        var end = runtime.clock.time + seconds - 1e-6;
-        while (runtime.clock.time < end && !quitRequested) Step(frameTime);
+        var end = runtime.clock.unscaledTime + seconds - 1e-6;
+        while (runtime.clock.unscaledTime < end && !quitRequested) Step(frameTime);
     }
 
-    /// <summary>Presses a key for one frame.</summary>
-    public void PressKey(KeyCode key)
+    /// <summary>Presses a key for one frame, with the <paramref name="held"/> keys (modifiers) held around it.</summary>
+    public void PressKey(KeyCode key, params KeyCode[] held)
     {
-        runtime.input.PressKey(key);
+        var input = runtime.input;
+        foreach (var h in held) input.PressKey(h);
+        input.PressKey(key);
         Step(frameTime);
-        runtime.input.ReleaseKey(key);
+        input.ReleaseKey(key);
+        foreach (var h in held) input.ReleaseKey(h);
     }
+
+    /// <summary>Reports a focus change of the (simulated) window; the next frame delivers it.</summary>
+    public void SetFocus(bool focused) => runtime.focus.ReportFocus(focused);
+
+    /// <summary>Reports the (simulated) window as minimised or restored; the next frame delivers it.</summary>
+    public void SetMinimised(bool minimised) => runtime.focus.ReportMinimised(minimised);
 
     /// <summary>Clicks at a world position: pointer down on one frame, up on the next.</summary>
     public void ClickWorld(Vector2 world)

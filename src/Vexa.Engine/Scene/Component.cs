@@ -7,7 +7,8 @@ namespace Vexa.Engine;
 /// <c>Awake</c> once, when the object is first active; <c>OnEnable</c> each time it becomes active and enabled;
 /// <c>Start</c> once, before the first <c>Update</c>; <c>Update</c> and <c>LateUpdate</c> every frame while active
 /// and enabled; <c>OnDisable</c> when it stops being so; <c>OnDestroy</c> when destroyed;
-/// <c>OnApplicationQuit</c> when the application quits. A component on an inactive object gets no calls.
+/// <c>OnApplicationFocus</c> and <c>OnApplicationPause</c> at the start of the frame after the host reports a focus
+/// change or minimising; <c>OnApplicationQuit</c> when the application quits. A component on an inactive object gets no calls.
 /// Only types that override <c>Update</c> or <c>LateUpdate</c> are put on the per-frame lists.
 /// </summary>
 public abstract class Component
@@ -44,6 +45,10 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationQuit() { }
+    /// <summary>The window gained (true) or lost (false) the keyboard focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    /// <summary>The app went to the background (true: minimised, or sent away on a phone) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool pauseStatus) { }
 
     /// <summary>Called on a fresh clone after its references were remapped; resets per-instance state.</summary>
     protected internal virtual void OnCloned() { }

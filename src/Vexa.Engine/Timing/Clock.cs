@@ -1,6 +1,9 @@
 namespace Vexa.Engine;
 
-/// <summary>Game time, advanced only by the host's frame step. Long stalls are clamped to <see cref="maxDelta"/>.</summary>
+/// <summary>
+/// Game time, advanced only by the host's frame step. Long stalls are clamped to <see cref="maxDelta"/>. While
+/// <see cref="paused"/> the time stands still (frames are still counted), so timed calls, routines and tweens wait.
+/// </summary>
 public sealed class Clock
 {
     public const float maxDelta = 0.25f;
@@ -11,15 +14,22 @@ public sealed class Clock
 
     public float deltaTime { get; private set; }
     public double time { get; private set; }
+    /// <summary>Like <see cref="time"/>, but it runs on while the clock is paused (sound, waits of scripts and tests).</summary>
+    public double unscaledTime { get; private set; }
     public int frameCount { get; private set; }
 
     /// <summary>The frame rate the game asks for; 0 or less means the display's refresh.</summary>
     public int targetFrameRate { get; set; } = -1;
 
+    /// <summary>Stops game time from the next frame step on; input and layout still run.</summary>
+    public bool paused { get; set; }
+
     internal void Advance(float dt)
     {
-        deltaTime = Math.Clamp(dt, 0f, maxDelta);
+        var step = Math.Clamp(dt, 0f, maxDelta);
+        deltaTime = paused ? 0f : step;
         time += deltaTime;
+        unscaledTime += step;
         frameCount++;
     }
 }
@@ -31,4 +41,6 @@ public static class Time
     public static float time => (float)GameRuntime.Current.clock.time;
     public static double timeAsDouble => GameRuntime.Current.clock.time;
     public static int frameCount => GameRuntime.Current.clock.frameCount;
+    /// <summary>True while game time stands still (<see cref="Clock.paused"/>).</summary>
+    public static bool paused { get => GameRuntime.Current.clock.paused; set => GameRuntime.Current.clock.paused = value; }
 }

@@ -39,14 +39,16 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
     public float pressedScale = 0.95f;
 
     bool pointerDown, pointerInside;
+    /// <summary>Held down by a key (<see cref="UISystem.Press"/>): drawn pressed as under the pointer.</summary>
+    internal bool keyHeld;
     /// <summary>False while a canvas group above forbids interaction; refreshed by each layout pass.</summary>
     internal bool groupsAllowInteraction = true;
 
     /// <summary>True when the button responds: its own flag, its enabled state and the canvas groups above.</summary>
     public bool IsInteractable() => interactable && groupsAllowInteraction && isActiveAndEnabled;
 
-    /// <summary>True while the pointer holds the button down over it.</summary>
-    public bool isPressed => pointerDown && pointerInside && IsInteractable();
+    /// <summary>True while the pointer holds the button down over it, or a key that pressed it is held.</summary>
+    public bool isPressed => ((pointerDown && pointerInside) || keyHeld) && IsInteractable();
 
     protected internal override void Awake()
     {
@@ -80,13 +82,13 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
 
     protected internal override void OnDisable()
     {
-        pointerDown = pointerInside = false;
+        pointerDown = pointerInside = keyHeld = false;
         if (targetGraphic != null) targetGraphic.tint = Color.white;
     }
 
     protected internal override void OnCloned()
     {
         onClick = new ButtonClickedEvent();
-        pointerDown = pointerInside = false;
+        pointerDown = pointerInside = keyHeld = false;
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class UISystem
 
     /// <summary>
     /// The event system, run at the start of each frame: hover enter and exit, pointer down and up, click (a release
-    /// over the object that got the press), drags, wheel scrolling, and keys for the focused input field.
+    /// over the object that got the press), drags, wheel scrolling, keys for the focused input field, and the
+    /// keyboard focus.
     /// </summary>
     internal void ProcessInput(InputState input)
     {
@@ -46,6 +47,7 @@ public sealed partial class UISystem
         if (input.pointerWentUp && pointerIsDown) PointerUp(hit);
         if (input.scrollDelta != 0) Send(FindHandler<IScrollHandler>(hit), scroll);
         focusedField?.ProcessKeys(input);
+        RouteKeys(input, pointerUsed: input.pointerWentDown || input.scrollDelta != 0 || pos != lastPointer);
         lastPointer = pos;
     }
 
@@ -132,15 +134,17 @@ public sealed partial class UISystem
         return null;
     }
 
-    /// <summary>Calls the handler on every enabled component of <paramref name="go"/> that has one; a failing handler is logged.</summary>
-    void Send<T>(GameObject? go, Action<T, PointerEventData> call) where T : class
+    /// <summary>Calls the handler on every enabled component of <paramref name="go"/> that has one, with the pointer's
+    /// event data or <paramref name="data"/>; a failing handler is logged.</summary>
+    void Send<T>(GameObject? go, Action<T, PointerEventData> call, PointerEventData? data = null) where T : class
     {
+        var e = data ?? eventData;
         if (go == null || go.isDestroyed) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not T handler || !comps[i].isActiveAndEnabled) continue;
-            try { call(handler, eventData); }
+            try { call(handler, e); }
             catch (Exception ex) { Log.Error($"{typeof(T).Name} of {comps[i]} failed: {ex}"); }
         }
     }

@@ -95,6 +95,7 @@ public sealed partial class UISystem
     internal void Forget(GameObject go)
     {
         ForgetPointerTargets(go);
+        ForgetKeyTargets(go);
         if (focusedField != null && focusedField.gameObject == go) focusedField = null;
     }
 }

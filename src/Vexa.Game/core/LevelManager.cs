@@ -71,6 +71,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     LevelBase? levelBase;
 
+    /// <summary>The level object of the running or last run level, or null before the first run.</summary>
+    public LevelBase? currentLevel => levelBase;
+
     /// <summary>The level object of a type as set in the scene, or null (also for a type outside 0..20).</summary>
     public LevelBase? GetLevelObject(LevelType lt) => lt switch
     {

@@ -16,6 +16,8 @@ public sealed class UICtrl : Singleton<UICtrl>
     public PlayUI? playUI;
     public ResultUI? resultUI;
     public StatisticsUI? statisticsUI;
+    /// <summary>The pause dialog over a running level.</summary>
+    public PauseUI? pauseUI;
     public TimeAndProgress? timeAndProgress;
     public HUDText? hudText;
     public RectTransform? canvasTransform;

@@ -49,6 +49,9 @@ public class ThanksUI : BasePanelUI
         SetText(gameInfoText, chinese ? ForumChinese : ForumEnglish);
     }
 
+    /// <summary>The back key closes the letter as its only button does, granting the reward.</summary>
+    public override void OnBack() => KeyPress.Click(getRewardBtn, KeyCode.Escape);
+
     /// <summary>Grants the reward and closes the letter.</summary>
     public void OnGetRewardBtnClick()
     {

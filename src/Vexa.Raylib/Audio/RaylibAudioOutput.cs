@@ -49,7 +49,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Play(AudioSource source, AudioClip clip)
     {
         Stop(source);
-        var ch = new Channel { source = source, clip = clip, endsAt = clock.time + clip.length };
+        var ch = new Channel { source = source, clip = clip, endsAt = clock.unscaledTime + clip.length };
         ch.sounds = SoundsOf(clip);
         if (ch.sounds.valid)
         {
@@ -76,7 +76,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (!channels.TryGetValue(source, out var ch)) return false;
         if (source.loop) return true;
-        return ch.hasVoice ? IsSoundPlaying(ch.voice) : clock.time < ch.endsAt;
+        return ch.hasVoice ? IsSoundPlaying(ch.voice) : clock.unscaledTime < ch.endsAt;
     }
 
     public void Refresh(AudioSource source)
@@ -94,7 +94,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             var ch = active[i];
             if (!ch.source.loop) continue;
             if (ch.hasVoice) { if (!IsSoundPlaying(ch.voice)) PlaySound(ch.voice); }
-            else if (clock.time >= ch.endsAt) ch.endsAt = clock.time + ch.clip.length;
+            else if (clock.unscaledTime >= ch.endsAt) ch.endsAt = clock.unscaledTime + ch.clip.length;
         }
     }
 

@@ -29,6 +29,10 @@ internal static class KeyMap
         list.Add((KeyCode.DownArrow, KeyboardKey.Down));
         list.Add((KeyCode.F1, KeyboardKey.F1));
         list.Add((KeyCode.F12, KeyboardKey.F12));
+        list.Add((KeyCode.LeftShift, KeyboardKey.LeftShift));
+        list.Add((KeyCode.RightShift, KeyboardKey.RightShift));
+        for (var k = KeyCode.Keypad0; k <= KeyCode.Keypad9; k++) list.Add((k, KeyboardKey.Kp0 + (k - KeyCode.Keypad0)));
+        list.Add((KeyCode.KeypadEnter, KeyboardKey.KpEnter));
         return list.ToArray();
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class WindowHost : GameHost
         ApplyFrameRate();
         // Before the input, so the pointer maps into this frame's viewport.
         SetWindowSize(GetRenderWidth(), GetRenderHeight());
-        if (pollInput) PollInput();
+        if (pollInput) { PollInput(); ReportFocus(); }
         Step(GetFrameTime());
         audio.Update();
         fonts.ApplyPending();
@@ -146,6 +146,14 @@ public sealed partial class WindowHost : GameHost
             if (c < 0x10000) input.Type((char)c);
             else { input.Type((char)(0xD800 + ((c - 0x10000) >> 10))); input.Type((char)(0xDC00 + ((c - 0x10000) & 0x3FF))); }
         }
+    }
+
+    /// <summary>Tells the game when the window loses or regains the focus or is minimised; only with the user's
+    /// input, since a script's run must not pause because the (possibly window-manager-less) display moved focus.</summary>
+    void ReportFocus()
+    {
+        runtime.focus.ReportFocus(IsWindowFocused());
+        runtime.focus.ReportMinimised(IsWindowMinimized());
     }
 
     /// <summary>Saves the next frame as it appears in the window to a PNG file.</summary>

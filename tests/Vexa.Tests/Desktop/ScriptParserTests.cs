@@ -16,6 +16,10 @@ public class ScriptParserTests
         { "tap\t-3   7", new TapCommand(1, new Vector2(-3, 7)) },
         { "key Escape", new KeyCommand(1, KeyCode.Escape) },
         { "key alpha5", new KeyCommand(1, KeyCode.Alpha5) },
+        { "key Keypad7", new KeyCommand(1, KeyCode.Keypad7) },
+        { "key Enter", new KeyCommand(1, KeyCode.Return) },
+        { "key Shift+Tab", new KeyCommand(1, KeyCode.Tab, KeyCode.LeftShift) },
+        { "key rightshift+tab", new KeyCommand(1, KeyCode.Tab, KeyCode.RightShift) },
         { "shot /tmp/a b.png", new ShotCommand(1, "/tmp/a b.png") },
         { "dump out/scene.json", new DumpCommand(1, "out/scene.json") },
         { "quit", new QuitCommand(1) },
@@ -41,6 +45,8 @@ public class ScriptParserTests
     [InlineData("key Hyper", "unknown key 'Hyper'")]
     [InlineData("key 3", "unknown key '3'")]
     [InlineData("key None", "unknown key 'None'")]
+    [InlineData("key Shift+Hyper", "unknown key 'Hyper'")]
+    [InlineData("key Shift+", "unknown key ''")]
     [InlineData("dump", "dump needs FILE")]
     [InlineData("quit now", "quit takes nothing")]
     public void BadLinesAreRejectedWithTheirLineNumber(string line, string message)

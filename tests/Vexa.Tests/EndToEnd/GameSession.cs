@@ -40,8 +40,8 @@ internal sealed class GameSession : IDisposable
     /// <summary>Runs frames until the condition holds or the game-time budget is spent; true when it held.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds)
     {
-        var end = time + maxSeconds;
-        while (time < end && !host.quitRequested)
+        var end = runtime.clock.unscaledTime + maxSeconds; // frame time, so the budget also runs out while paused
+        while (runtime.clock.unscaledTime < end && !host.quitRequested)
         {
             if (condition()) return true;
             host.RunFrames(1);

@@ -209,6 +209,9 @@ public sealed partial class LevelUI : BasePanelUI
         return 3 * (lm.easyLevelDataList.Count + lm.normalLevelDataList.Count);
     }
 
+    /// <summary>The back key leaves as the back button does.</summary>
+    public override void OnBack() => KeyPress.Click(backBtn, KeyCode.Escape);
+
     /// <summary>Back to the main menu.</summary>
     public void BackBtnPress()
     {

@@ -11,6 +11,7 @@ namespace Vexa.Game.Screens;
 /// <summary>
 /// The frame around a running mini-game: level number, goal, a button back to the main menu and the time-up
 /// banner. The banner covers the whole screen, so no answer lands between time-up and the result screen.
+/// The back key, a lost focus and minimising open the pause dialog while the level runs.
 /// </summary>
 public sealed class PlayUI : BasePanelUI
 {
@@ -28,6 +29,10 @@ public sealed class PlayUI : BasePanelUI
     /// <summary>The banner's background, which pops in by scale.</summary>
     public RectTransform? timeUpBg;
     public Text? timeUpText;
+    /// <summary>Over the mini-game's area; hides the board while the game is paused.</summary>
+    public CanvasGroup? boardGroup;
+    /// <summary>The key hints on the answer controls, cleared at every run's start.</summary>
+    public KeyHints? keyHints;
 
     /// <summary>Shows the screen for the level the level manager has just started.</summary>
     public override void Show()
@@ -41,6 +46,39 @@ public sealed class PlayUI : BasePanelUI
         if (levelText != null) levelText.text = string.Format(LevelFormat, lm.curLevel);
         timeUpRoot?.SetActive(false);
         if (timeUpText != null) timeUpText.text = loc.GetString("play_timeup");
+        if (keyHints != null) keyHints.shown = false;
+    }
+
+    /// <summary>True while a level runs here with nothing in front of the screen: the keys answer the level.</summary>
+    public bool IsRunningOnTop =>
+        GameCtrl.Instance.gameState == GameState.PlayUI && IsShow() && transform.parent != null && PanelStack.Top(transform.parent) == this;
+
+    /// <summary>Opens the pause dialog while the level runs (before time-up); elsewhere does nothing.</summary>
+    public void Pause()
+    {
+        if (GameCtrl.Instance.gameState != GameState.PlayUI || !IsShow()) return;
+        UICtrl.Instance.pauseUI?.Show();
+    }
+
+    /// <summary>Hides or shows the mini-game's board (drawing and pointer alike).</summary>
+    public void SetBoardHidden(bool hidden)
+    {
+        if (boardGroup == null) return;
+        boardGroup.alpha = hidden ? 0f : 1f;
+        boardGroup.blocksRaycasts = !hidden;
+    }
+
+    /// <summary>The back key pauses; the player leaves from the pause dialog.</summary>
+    public override void OnBack() => Pause();
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) Pause();
+    }
+
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus) Pause();
     }
 
     public override void BtnEvent()

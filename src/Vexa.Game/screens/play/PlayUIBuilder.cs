@@ -20,6 +20,7 @@ public static class PlayUIBuilder
     public const float LevelAreaTop = TopMargin + TopCardHeight + BoxGap + BoxHeight + LevelGap;
 
     const float CardWidth = 1000, HomeButtonSize = 124, CardPadding = 38;
+    const float KeyBadgeSize = 64;
 
     // The boxes are tabs on the screen edges: each reaches past its edge by the overhang when shown, far enough
     // that its rounded corners there stay off screen even after the progress box's largest milestone nudge.
@@ -44,6 +45,9 @@ public static class PlayUIBuilder
         var levelRoot = UiKit.Stretch(root, "LevelRoot");
         levelRoot.sizeDelta = new Vector2(0, -LevelAreaTop);
         levelRoot.anchoredPosition = new Vector2(0, -LevelAreaTop / 2);
+        ui.boardGroup = levelRoot.gameObject.AddComponent<CanvasGroup>();
+        ui.keyHints = BuildKeyHints(root, ui);
+        panel.gameObject.AddComponent<AnswerKeys>().playUI = ui;
 
         BuildTopCard(root, ui);
         var timeAndProgress = BuildBoxes(root);
@@ -55,6 +59,23 @@ public static class PlayUIBuilder
 
         root.gameObject.SetActive(false);
         return new PlayScreen(ui, timeAndProgress, hudText, levelRoot);
+    }
+
+    /// <summary>The layer of the nine key badges, over the mini-game and under the screen's own widgets.</summary>
+    static KeyHints BuildKeyHints(RectTransform root, PlayUI ui)
+    {
+        var layer = UiKit.Stretch(root, nameof(KeyHints));
+        var hints = layer.gameObject.AddComponent<KeyHints>();
+        hints.playUI = ui;
+        hints.badges = new RectTransform[9];
+        for (int i = 0; i < hints.badges.Length; i++)
+        {
+            var badge = UiKit.Image(layer, "Key" + (i + 1), ArtPaths.Circle, Theme.Ink.WithAlpha(0.82f), new Vector2(KeyBadgeSize, KeyBadgeSize)).rectTransform;
+            UiKit.Label(badge, "Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Theme.OnAccent, new Vector2(KeyBadgeSize, KeyBadgeSize));
+            badge.gameObject.SetActive(false);
+            hints.badges[i] = badge;
+        }
+        return hints;
     }
 
     /// <summary>The home button on the left; the level number over the goal, left-aligned beside it and centred

@@ -4,6 +4,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Screens;
@@ -13,7 +14,7 @@ namespace Vexa.Game.Screens;
 /// first. It lies over the screen that opened it and leaves the game state alone. Every opening re-reads the
 /// records, so a run recorded since the last opening shows at once.
 /// </summary>
-public sealed class StatisticsUI : Component
+public sealed class StatisticsUI : Component, IBackTarget
 {
     /// <summary>Distance the card rises from when the view opens.</summary>
     const float CardRise = 160f;
@@ -95,6 +96,11 @@ public sealed class StatisticsUI : Component
 
     /// <summary>True while the view is open.</summary>
     public bool IsShow() => uiRoot != null && uiRoot.activeSelf;
+
+    public bool takesKeys => true;
+
+    /// <summary>The back key closes the view as its back button does.</summary>
+    public void OnBack() => KeyPress.Click(backBtn, KeyCode.Escape);
 
     void Open()
     {

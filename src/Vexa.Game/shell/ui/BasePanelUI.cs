@@ -7,7 +7,7 @@ namespace Vexa.Game.Shell.UI;
 /// Base of every screen and dialog. A panel is shown exactly when <see cref="rootRect"/>'s object is active;
 /// hiding never destroys. The hide callback stays stored until a new <c>Show(callback)</c> replaces it.
 /// </summary>
-public class BasePanelUI : Component
+public class BasePanelUI : Component, IBackTarget
 {
     /// <summary>Callback of panel hides and dialog buttons.</summary>
     public delegate void BtnEventCallBack();
@@ -60,4 +60,9 @@ public class BasePanelUI : Component
     public void SetAsLast() => CurRectTransform.SetAsLastSibling();
 
     public bool IsShow() => rootRect != null && rootRect.gameObject.activeSelf;
+
+    public virtual bool takesKeys => true;
+
+    /// <summary>The back key: presses the close button, if the panel has one.</summary>
+    public virtual void OnBack() => KeyPress.Click(closeBtn, KeyCode.Escape);
 }

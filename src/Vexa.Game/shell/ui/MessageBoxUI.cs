@@ -1,3 +1,4 @@
+using Vexa.Engine;
 using Vexa.Engine.UI;
 
 namespace Vexa.Game.Shell.UI;
@@ -53,6 +54,10 @@ public class MessageBoxUI : BasePanelUI
 
     /// <summary>Runs the cancel callback, then hides the box.</summary>
     public void OnCancelBtnClick() => Answer(CancelCallBack);
+
+    /// <summary>The back key: cancel when the box offers it, else its only button.</summary>
+    public override void OnBack() =>
+        KeyPress.Click(cancelButton != null && cancelButton.gameObject.activeSelf ? cancelButton : okButton, KeyCode.Escape);
 
     public override void OnRealse()
     {

@@ -11,6 +11,9 @@ public class MessageTipUI : BasePanelUI
     /// <summary>The drift; its path is laid out by the builder, only the duration is set per tip.</summary>
     public TweenPosition? tweenPos;
 
+    /// <summary>A tip only passes by; keys go to the screen behind it.</summary>
+    public override bool takesKeys => false;
+
     /// <summary>Shows <paramref name="tip"/> for <paramref name="_hideTime"/> seconds, restarting the drift and replacing any pending hide.</summary>
     public void ShowTip(string tip, BtnEventCallBack? onHideCallBack, float _hideTime)
     {

@@ -1,0 +1,71 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+
+namespace Vexa.Game.Screens;
+
+/// <summary>
+/// Answers from the keyboard while a level runs on the play screen: digits 1-9 press the answer controls in
+/// reading order, the arrow keys the controls marked with that <see cref="AnswerDirection"/>, Space the only
+/// control of a one-button mini-game. Each press is a click to the button, so the mini-game cannot tell it from
+/// the mouse. Meanwhile the menus' keyboard focus is off; it comes back as soon as anything covers the level.
+/// </summary>
+public sealed class AnswerKeys : Component
+{
+    public PlayUI? playUI;
+    readonly List<Button> answers = new();
+
+    protected override void Update()
+    {
+        var events = EventSystem.current;
+        var running = playUI != null && playUI.IsRunningOnTop;
+        events.keyboardNavigation = !running;
+        if (!running || !TryFindKey(out var key, out var digit, out var direction)) return;
+        LevelAnswers.Collect(answers);
+        var target = Target(digit, direction, key);
+        answers.Clear();
+        if (target == null || !events.Press(target, key)) return;
+        if (playUI!.keyHints != null) playUI.keyHints.shown = true;
+    }
+
+    /// <summary>The answer key pressed this frame: a digit (1-9, main row or keypad), an arrow or Space.</summary>
+    static bool TryFindKey(out KeyCode key, out int digit, out Direction? direction)
+    {
+        direction = null;
+        for (digit = 1; digit <= 9; digit++)
+        {
+            key = KeyCode.Alpha0 + digit;
+            if (Input.GetKeyDown(key)) return true;
+            key = KeyCode.Keypad0 + digit;
+            if (Input.GetKeyDown(key)) return true;
+        }
+        digit = 0;
+        key = Input.GetKeyDown(KeyCode.LeftArrow) ? KeyCode.LeftArrow
+            : Input.GetKeyDown(KeyCode.RightArrow) ? KeyCode.RightArrow
+            : Input.GetKeyDown(KeyCode.UpArrow) ? KeyCode.UpArrow
+            : Input.GetKeyDown(KeyCode.DownArrow) ? KeyCode.DownArrow
+            : Input.GetKeyDown(KeyCode.Space) ? KeyCode.Space
+            : KeyCode.None;
+        direction = key switch
+        {
+            KeyCode.LeftArrow => Direction.Left,
+            KeyCode.RightArrow => Direction.Right,
+            KeyCode.UpArrow => Direction.Up,
+            KeyCode.DownArrow => Direction.Down,
+            _ => null,
+        };
+        return key != KeyCode.None;
+    }
+
+    Button? Target(int digit, Direction? direction, KeyCode key)
+    {
+        if (digit > 0) return digit <= answers.Count ? answers[digit - 1] : null;
+        if (direction is { } d)
+        {
+            for (int i = 0; i < answers.Count; i++)
+                if (answers[i].GetComponent<AnswerDirection>() is { } mark && mark.direction == d) return answers[i];
+            return null;
+        }
+        return key == KeyCode.Space && answers.Count == 1 ? answers[0] : null;
+    }
+}
