@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
@@ -90,15 +91,21 @@ public static class MoveArrowBuilder
         return copy;
     }
 
-    /// <summary>A direction key: an answer tile with an arrow turned to <paramref name="direction"/>.</summary>
+    /// <summary>A direction key: an answer tile with an arrow turned to <paramref name="direction"/>, pressed by the
+    /// arrow key of the same way.</summary>
     static Button Key(RectTransform pad, string name, int direction, Vector2 at)
     {
-        var parts = AnswerButtonBuilder.Build(pad.gameObject, name, key, Theme.BodySize, keyEdge); // label unused
+        var parts = AnswerButtonBuilder.BuildMarked(pad.gameObject, name, key, keyEdge, face =>
+            UiKit.Image(face, "Arrow", ArtPaths.Arrow, Theme.Ink, new Vector2(KeyArrowSize, KeyArrowSize)).rectTransform
+                .localRotation = MoveArrowTables.Angle(direction));
         parts.root.transform.anchoredPosition = at;
-        var face = parts.label.rectTransform.parent!;
-        var arrow = UiKit.Image(face, "Arrow", ArtPaths.Arrow, Theme.Ink, new Vector2(KeyArrowSize, KeyArrowSize)).rectTransform;
-        arrow.SetAsFirstSibling(); // under the wrong-answer marker
-        arrow.localRotation = MoveArrowTables.Angle(direction);
+        parts.root.AddComponent<AnswerDirection>().direction = direction switch
+        {
+            1 => Direction.Up,
+            2 => Direction.Down,
+            3 => Direction.Left,
+            _ => Direction.Right,
+        };
         return parts.button;
     }
 }
