@@ -9,16 +9,7 @@ namespace Vexa.Tests.Keys;
 /// <summary>Every mini-game of the build answers from the keyboard as it does to a click.</summary>
 public class EveryMiniGameKeyTests
 {
-    /// <summary>The mini-games the shipped game builds.</summary>
-    public static TheoryData<LevelType> Types()
-    {
-        using var s = new EndToEnd.GameSession().ToMainMenu();
-        var lm = s.lm;
-        var types = new TheoryData<LevelType>();
-        foreach (var lt in Enum.GetValues<LevelType>())
-            if (lm.GetLevelObject(lt) != null) types.Add(lt);
-        return types;
-    }
+    public static TheoryData<LevelType> Types() => MiniGameRun.BuiltTypes();
 
     [Theory]
     [MemberData(nameof(Types))]

@@ -58,6 +58,17 @@ internal sealed class MiniGameRun : IDisposable
         }
     }
 
+    /// <summary>The mini-games the shipped game builds.</summary>
+    public static TheoryData<LevelType> BuiltTypes()
+    {
+        using var session = new GameSession().ToMainMenu();
+        var lm = session.lm;
+        var types = new TheoryData<LevelType>();
+        foreach (var lt in Enum.GetValues<LevelType>())
+            if (lm.GetLevelObject(lt) != null) types.Add(lt);
+        return types;
+    }
+
     public LevelManager lm => s.lm;
     public List<string> played => s.played;
 
