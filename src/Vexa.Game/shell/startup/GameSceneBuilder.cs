@@ -3,6 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.MiniGames.Colock;
+using Vexa.Game.MiniGames.FindRepeat;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.OddColor;
@@ -73,5 +74,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(OddColorBuilder.Build(container));
         lm.SetLevelObject(ColockBuilder.Build(container));
         lm.SetLevelObject(MissColorBuilder.Build(container));
+        lm.SetLevelObject(FindRepeatBuilder.Build(container));
     }
 }
