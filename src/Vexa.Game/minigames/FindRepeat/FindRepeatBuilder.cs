@@ -37,13 +37,16 @@ public static class FindRepeatBuilder
     static readonly Color tileEdge = Color.Hex("#C9CEDF");
     // The 128-pixel shapes drawn at 1.7 times their natural size fill about three quarters of a tile's face.
     const float ShapeScale = 1.7f;
-    static readonly Vector3 shadowOffset = new(0, -5, 0);
+    static readonly Vector2 shadowOffset = new(0, -5);
     static readonly Color shapeShadow = new(0.1f, 0.08f, 0.3f, 0.28f);
     const float SelectFrameWidth = 18;
 
     /// <summary>Builds <see cref="LevelFindRepeat"/> with the shipped colours and shapes under <paramref name="parent"/>.</summary>
     public static LevelFindRepeat Build(GameObject parent) =>
-        Build(parent, ItemCount, Palette, ShapePaths.Select(p => UiKit.Sprite(p)!).ToArray());
+        Build(parent, ItemCount, Palette, ShapePaths.Select(LoadShape).ToArray());
+
+    static Sprite LoadShape(string path) =>
+        UiKit.Sprite(path) ?? throw new InvalidOperationException($"The shape sprite {path} is not installed.");
 
     /// <summary>Builds <see cref="LevelFindRepeat"/> with <paramref name="itemCount"/> tiles; throws when the colours
     /// or shapes cannot deal that many tiles (a colour each, a pair and a shape each for the rest).</summary>
@@ -72,7 +75,7 @@ public static class FindRepeatBuilder
         {
             var holder = UiKit.Rect(face, "Shape", Vector2.Zero);
             holder.localScale = new Vector3(ShapeScale, ShapeScale, 1);
-            shadow = UiKit.Image(holder, "Shadow", null, shapeShadow, Vector2.Zero, new Vector2(shadowOffset.X, shadowOffset.Y));
+            shadow = UiKit.Image(holder, "Shadow", null, shapeShadow, Vector2.Zero, shadowOffset);
             shape = UiKit.Image(holder, "Image", null, Color.white, Vector2.Zero);
         });
         var item = tile.root.AddComponent<LevelFindRepeatItem>();
