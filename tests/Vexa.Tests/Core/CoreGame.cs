@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
@@ -41,6 +42,7 @@ internal sealed class CoreGame : IDisposable
         public void Install(GameRuntime runtime, HostOptions options)
         {
             LocalizationContent.Install(runtime);
+            GameArt.Install(runtime.resources);
             foreach (var name in new[] { "Audio_btn", "Audio_error", "Audio_clock", "Audio_star", "win", "lose", "timeup" })
                 runtime.resources.Register("Sound/" + name, new AudioClip(name, 1000, () => new float[300]));
             runtime.scenes.Register("Game", scene =>

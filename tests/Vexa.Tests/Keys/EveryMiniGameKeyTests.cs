@@ -23,17 +23,25 @@ public class EveryMiniGameKeyTests
         var marked = answers[0].gameObject.GetComponent<AnswerDirection>();
         var key = marked != null ? ArrowOf(marked.direction) : answers.Count == 1 ? KeyCode.Space : KeyCode.Alpha1;
 
-        run.s.host.PressKey(key);
-        run.s.host.RunFrames(1);
+        // Two answers, as a pair game judges only its second press.
+        var next = key == KeyCode.Alpha1 ? KeyCode.Alpha2 : key;
+        Answer(run, key, next);
         Assert.True(run.lm.isPlaying, $"{key} did not answer {type}");
 
-        // Some games have nothing to judge until the countdown runs (squares spawn, lines sweep): judge the next key.
+        // Some games have nothing to judge until the countdown runs (squares spawn, lines sweep): judge the next keys.
         run.s.host.RunSeconds(2f);
         var (score, time) = (run.level.score, run.lm.curLevelTime);
-        run.s.host.PressKey(key);
-        run.s.host.RunFrames(1);
+        Answer(run, key, next);
         // Judged either way: a point, or the two seconds a wrong answer costs.
-        Assert.True(run.level.score == score + 1 || run.lm.curLevelTime < time - 1.9f, $"{key} was not judged in {type}");
+        Assert.True(run.level.score > score || run.lm.curLevelTime < time - 1.9f, $"{key} was not judged in {type}");
+    }
+
+    static void Answer(MiniGameRun run, KeyCode first, KeyCode second)
+    {
+        run.s.host.PressKey(first);
+        run.s.host.RunFrames(1);
+        run.s.host.PressKey(second);
+        run.s.host.RunFrames(1);
     }
 
     static KeyCode ArrowOf(Direction direction) => direction switch

@@ -28,7 +28,10 @@ public class EveryMiniGamePauseTests
     public void NothingMovesOrTicksWhileTheWindowHasNoFocus(LevelType type)
     {
         using var run = MiniGameRun.Open(type);
-        run.s.host.PressKey(KeyCode.Alpha1); // any answer starts the countdown (Space or an arrow where keys differ)
+        // Any judged answer starts the countdown: two digits (a pair game judges its second press), or Space or
+        // an arrow where the game answers to those.
+        run.s.host.PressKey(KeyCode.Alpha1);
+        run.s.host.PressKey(KeyCode.Alpha2);
         run.s.host.PressKey(KeyCode.Space);
         run.s.host.PressKey(KeyCode.UpArrow);
         run.s.host.RunSeconds(1.5f);

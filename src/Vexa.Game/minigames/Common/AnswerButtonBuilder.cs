@@ -65,6 +65,18 @@ public static class AnswerButtonBuilder
     public static MarkedParts BuildMarked(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace) =>
         BuildMarked<Button>(parent, name, size, accent, fillFace);
 
+    /// <summary>The pieces of a tile without a wrong-answer marker.</summary>
+    public readonly record struct FacedParts(GameObject root, Button button, RectTransform face);
+
+    /// <summary>Builds a tile like <see cref="Build"/> with no wrong-answer marker, its face filled by
+    /// <paramref name="fillFace"/>, for games that mark a tile some other way.</summary>
+    public static FacedParts BuildFaced(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace)
+    {
+        var (go, button, faceRect) = BuildTile<Button>(parent, name, size, accent);
+        fillFace(faceRect);
+        return new FacedParts(go, button, faceRect);
+    }
+
     static MarkedParts BuildMarked<TButton>(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace)
         where TButton : Button, new()
     {
