@@ -9,7 +9,7 @@ public static class UIManagerBuilder
 {
     /// <summary>
     /// Adds <see cref="UIManager"/> to the root canvas object and builds the message box, the fly-tip template,
-    /// the loading panel and the thank-you letter under it. Call it after the screens, so the dialogs draw over them.
+    /// the loading panel, the document panel and the thank-you letter under it. Call it after the screens, so the dialogs draw over them.
     /// </summary>
     public static UIManager Build(GameObject canvasObject)
     {
@@ -20,6 +20,7 @@ public static class UIManagerBuilder
         manager.thanksUI = ThanksUIBuilder.Build(canvas);
         manager.messageBoxUI = DialogsBuilder.BuildMessageBox(canvas);
         manager.loadingPanel = DialogsBuilder.BuildLoadingPanel(canvas);
+        manager.documentUI = DialogsBuilder.BuildDocumentPanel(canvas);
         manager.messageTipUI = DialogsBuilder.BuildFlyTipTemplate(canvas);
         return manager;
     }
