@@ -6,7 +6,7 @@ namespace Vexa.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record DesktopOptions
 {
-    /// <summary>Frames rendered before a <c>--screenshot</c> when <c>--frames</c> is not given.</summary>
+    /// <summary>Frames rendered before a <c>--screenshot</c> of a game that names no home screen, when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
 
     public string? dataDir { get; init; }
@@ -18,7 +18,8 @@ public sealed record DesktopOptions
     public bool sizeGiven { get; init; }
     public bool fullscreen { get; init; }
     public string? screenshot { get; init; }
-    /// <summary>Frames to run before the screenshot or the end; null runs until the game quits.</summary>
+    /// <summary>Frames to run before the screenshot or the end; null runs until the game quits (or, with a
+    /// screenshot, until its home screen shows).</summary>
     public int? frames { get; init; }
     public bool headless { get; init; }
     /// <summary>Headless on a fixed-step clock, as fast as it goes.</summary>
@@ -47,7 +48,7 @@ public static class CommandLine
           --channel NAME       distribution channel instead of the build's
           --size WxH           window size in pixels (default: as last time, else 540x960; at least 360x360)
           --fullscreen         borderless full-screen window (F11 or Alt+Enter toggles it)
-          --screenshot FILE    render --frames frames (default 30), save them as a PNG file and quit
+          --screenshot FILE    save a PNG file of the main menu (or of frame N with --frames N) and quit
           --frames N           run N frames, then quit
           --headless           no window: the game on a real-time clock without drawing or sound
           --fast               headless on a fixed 1/60 s step, as fast as possible (implies --headless)
@@ -57,13 +58,21 @@ public static class CommandLine
 
         Script commands, one a line (blank lines and lines starting with # are skipped):
           wait SECONDS         let SECONDS of frame time pass (they pass while the game is paused too)
-          click PATH           click the object at scene path PATH (e.g. Canvas/MainUI/BtnPlay) at its centre
+          click PATH           click the object at scene path PATH at its centre (e.g. Canvas/MainUI/Root/PlayBtn);
+                               a path covered there by another object stops the run
           tap X Y              click at canvas point X Y (canvas units, origin top-left, y down)
           key NAME             press a key for one frame (A..Z, Alpha0..Alpha9, Keypad1, Space, Enter, Escape,
                                Tab, UpArrow, ...); key Shift+Tab holds Shift around it
           shot FILE            save a screenshot as a PNG file (window only)
           dump FILE            write the scene as JSON: path, active, text, canvas rect, interactable
           quit                 end the run
+
+        Example script (the main menu, the level select, a screenshot):
+          wait 2.5
+          click Canvas/MainUI/Root/PlayBtn
+          wait 0.5
+          shot levels.png
+          quit
 
         Exit codes: 0 done, 1 the game failed, 2 bad options or script.
         """;
@@ -103,7 +112,6 @@ public static class CommandLine
         }
         if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
         if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs the window; it cannot be used with --headless");
-        if (o.screenshot != null && o.frames == null) o = o with { frames = DesktopOptions.DefaultScreenshotFrames };
         return o;
     }
 

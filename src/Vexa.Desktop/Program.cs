@@ -36,9 +36,10 @@ public static class Program
 
         try
         {
-            using var host = options.headless ? new HeadlessHost(options.ToHostOptions(), content()) : OpenWindow(options, content());
+            var game = content();
+            using var host = options.headless ? new HeadlessHost(options.ToHostOptions(), game) : OpenWindow(options, game);
             IFrameDriver driver = host is WindowHost w ? new WindowDriver(w) : new HeadlessDriver((HeadlessHost)host, options.fast);
-            return Play(driver, options, script, stderr);
+            return Play(driver, options, game.homeScreenPath, script, stderr);
         }
         catch (NoDisplayException e)
         {
@@ -58,12 +59,21 @@ public static class Program
         return new WindowHost(host, content, window);
     }
 
-    static int Play(IFrameDriver driver, DesktopOptions options, List<ScriptCommand>? script, TextWriter stderr)
+    static int Play(IFrameDriver driver, DesktopOptions options, string? homeScreen, List<ScriptCommand>? script, TextWriter stderr)
     {
         if (script != null)
         {
             try { new ScriptRunner(driver).Run(script); }
             catch (ScriptException e) { stderr.WriteLine(e.Message); return 2; }
+        }
+        if (options.screenshot != null && options.frames == null)
+        {
+            if (!HomeScreenShot.Take(driver, homeScreen, options.screenshot))
+            {
+                stderr.WriteLine($"error: the home screen '{homeScreen}' never showed; no screenshot taken");
+                return 1;
+            }
+            return 0;
         }
         if (options.frames is int frames)
         {

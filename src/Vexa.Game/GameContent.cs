@@ -16,6 +16,8 @@ public sealed class GameContent : IGameContent
 
     public string startScene => LogoScene;
     public ScreenShape screenShape => BuildScreen.Shape;
+    /// <summary>The main menu's root, shown once the title card has loaded the game scene.</summary>
+    public string? homeScreenPath => "Canvas/MainUI/Root";
 
     public void Install(GameRuntime runtime, HostOptions options)
     {

@@ -71,10 +71,11 @@ public sealed class ScriptRunner
         if (!go.activeInHierarchy) throw new ScriptException(c.line, $"click: '{c.path}' is inactive");
         var rt = go.transform;
         var world = Vector2.Transform(rt.rect.center, rt.localToWorld);
-        // The click still goes where the pointer is; say so when something else lies on top.
+        // A click lands on whatever lies on top; one meant for a covered object would silently go elsewhere.
         var hit = runtime.ui.HitTest(world);
-        if (hit == null || !(hit.transform.IsChildOf(rt) || rt.IsChildOf(hit.transform)))
-            runtime.log.Warning($"script line {c.line}: the centre of '{c.path}' is covered by '{hit?.path ?? "nothing clickable"}'");
+        if (hit == null) throw new ScriptException(c.line, $"click: nothing at the centre of '{c.path}' takes the pointer");
+        if (!(hit.transform.IsChildOf(rt) || rt.IsChildOf(hit.transform)))
+            throw new ScriptException(c.line, $"click: '{c.path}' is covered by '{hit.path}'");
         return world;
     }
 

@@ -24,5 +24,8 @@ public interface IGameContent
     string startScene { get; }
     /// <summary>The screen shapes the game's layout works on; any shape unless the game says otherwise.</summary>
     ScreenShape screenShape => ScreenShape.Any;
+    /// <summary>Scene path of the object that is active once the game shows its first real screen (past any title
+    /// card); null when the game has no such screen. The desktop's default screenshot waits for it.</summary>
+    string? homeScreenPath => null;
     void Install(GameRuntime runtime, HostOptions options);
 }

@@ -25,7 +25,8 @@ public enum ButtonTransition { None, ColorTint }
 
 /// <summary>
 /// A clickable element: runs its listeners on click while interactable, tints its target graphic on hover and press,
-/// and draws itself slightly smaller while held. A click is a release over the same button that got the press.
+/// and draws itself slightly smaller while held. A click is a release over the same button that got the press; after
+/// one, the hover tint waits for the pointer to move.
 /// </summary>
 public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
@@ -41,6 +42,10 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
     bool pointerDown, pointerInside;
     /// <summary>Held down by a key (<see cref="UISystem.Press"/>): drawn pressed as under the pointer.</summary>
     internal bool keyHeld;
+    /// <summary>Where the pointer stood at the last click: a click often re-deals what the button shows (an answer
+    /// tile's next question), and the new content under a pointer that has not moved is not being pointed at yet,
+    /// so the hover tint waits until the pointer moves again.</summary>
+    Vector2? hoverPausedAt;
     /// <summary>False while a canvas group above forbids interaction; refreshed by each layout pass.</summary>
     internal bool groupsAllowInteraction = true;
 
@@ -58,13 +63,18 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
+        hoverPausedAt = eventData.position;
         onClick.Invoke();
     }
 
     public virtual void OnPointerDown(PointerEventData eventData) => pointerDown = true;
     public virtual void OnPointerUp(PointerEventData eventData) => pointerDown = false;
     public virtual void OnPointerEnter(PointerEventData eventData) => pointerInside = true;
-    public virtual void OnPointerExit(PointerEventData eventData) => pointerInside = false;
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        pointerInside = false;
+        hoverPausedAt = null;
+    }
 
     /// <summary>Puts the state tint on the target graphic; the layout pass calls it every frame.</summary>
     internal void RefreshTint()
@@ -73,8 +83,16 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
         if (transition != ButtonTransition.ColorTint) { targetGraphic.tint = Color.white; return; }
         targetGraphic.tint = !IsInteractable() ? colors.disabledColor
             : isPressed ? colors.pressedColor
-            : pointerInside ? colors.highlightedColor
+            : pointerInside && !HoverPaused() ? colors.highlightedColor
             : colors.normalColor;
+    }
+
+    bool HoverPaused()
+    {
+        if (hoverPausedAt is not Vector2 at) return false;
+        if (GameRuntime.Current.input.pointerPosition == at) return true;
+        hoverPausedAt = null;
+        return false;
     }
 
     /// <summary>The extra draw scale of this frame.</summary>
@@ -83,6 +101,7 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
     protected internal override void OnDisable()
     {
         pointerDown = pointerInside = keyHeld = false;
+        hoverPausedAt = null;
         if (targetGraphic != null) targetGraphic.tint = Color.white;
     }
 
@@ -90,5 +109,6 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
     {
         onClick = new ButtonClickedEvent();
         pointerDown = pointerInside = keyHeld = false;
+        hoverPausedAt = null;
     }
 }

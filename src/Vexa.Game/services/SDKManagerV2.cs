@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.UI;
+using Vexa.Game.Shell.Util;
 
 namespace Vexa.Game.Services;
 
@@ -146,9 +147,7 @@ public class SDKManagerV2 : Singleton<SDKManagerV2>, ILevelAds
     /// <summary>Opens the QQ group of the title that has one; the address is a build setting.</summary>
     public void OpenQQGroup()
     {
-        var url = SdkData?.qqGroupUrl;
-        if (string.IsNullOrEmpty(url)) Log.Warning("No QQ group address is set for this build");
-        else Application.OpenURL(url);
+        Util.OpenLink(SdkData?.qqGroupUrl, "QQ group");
     }
 
     /// <summary>One rewarded request: a network that reports the reward more than once still grants it once.</summary>

@@ -36,13 +36,20 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     readonly List<Channel> active = new();
     readonly List<ClipSounds> loaded = new();
 
-    /// <summary>Opens the default sound device; when there is none the output is silent.</summary>
-    public RaylibAudioOutput(Clock clock)
+    /// <summary>Opens the default sound device; when there is none the output is silent, and
+    /// <paramref name="report"/> gets one line saying so (in place of the audio library's own noise).</summary>
+    public RaylibAudioOutput(Clock clock, Action<string>? report = null)
     {
         this.clock = clock;
+        AlsaQuiet.Install();
+        SetTraceLogLevel(TraceLogLevel.Error); // the missing device is reported below, once
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         deviceReady = IsAudioDeviceReady();
+        if (!deviceReady) report?.Invoke(NoDeviceMessage);
     }
+
+    public const string NoDeviceMessage = "Audio: no sound device found; the game runs without sound";
 
     public bool deviceReady { get; }
 

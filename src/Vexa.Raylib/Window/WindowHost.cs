@@ -38,7 +38,7 @@ public sealed partial class WindowHost : GameHost
     string? pendingShot;
 
     public WindowHost(HostOptions options, IGameContent content, WindowOptions? window = null)
-        : base(options, content, OpenWindow(options, window ?? new WindowOptions()), clock => new RaylibAudioOutput(clock))
+        : base(options, content, OpenWindow(options, window ?? new WindowOptions()), clock => new RaylibAudioOutput(clock, Console.Error.WriteLine))
     {
         this.window = window ?? new WindowOptions();
         fonts = ((RaylibTextMeasurer)runtime.textMeasurer).fonts;

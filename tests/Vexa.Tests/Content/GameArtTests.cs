@@ -40,6 +40,7 @@ public class GameArtTests
         [
             ArtPaths.RoundRect, ArtPaths.RoundRectOutline, ArtPaths.Circle, ArtPaths.Ring, ArtPaths.Star, ArtPaths.StarEmpty,
             ArtPaths.Lock, ArtPaths.SoundOn, ArtPaths.SoundOff, ArtPaths.Back, ArtPaths.Home, ArtPaths.Replay, ArtPaths.Next,
+            ArtPaths.SkipForward,
             ArtPaths.Chart, ArtPaths.Clock, ArtPaths.Shadow, ArtPaths.Gradient, ArtPaths.Check, ArtPaths.Cross, ArtPaths.Heart,
             ArtPaths.Trophy, ArtPaths.HandRock, ArtPaths.HandScissors, ArtPaths.HandPaper, ArtPaths.HandLeft, ArtPaths.HandRight,
             ArtPaths.Man, ArtPaths.Woman, ArtPaths.Arrow, ArtPaths.ClockFace, ArtPaths.ClockHourHand, ArtPaths.ClockMinuteHand,

@@ -28,7 +28,7 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "--screenshot", "a.png" }, DesktopOptions.DefaultScreenshotFrames, false)]
+    [InlineData(new[] { "--screenshot", "a.png" }, null, false)] // waits for the home screen instead
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "5" }, 5, false)]
     [InlineData(new[] { "--headless", "--frames", "3" }, 3, true)]
     [InlineData(new[] { "--fast" }, null, true)]

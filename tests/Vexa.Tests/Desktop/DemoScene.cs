@@ -19,6 +19,9 @@ public sealed class DemoScene : IGameContent
     /// <summary>Builds the play button switched off.</summary>
     public bool hideButton;
 
+    /// <summary>Lays a panel ("Canvas/Cover") over the play button.</summary>
+    public bool coverButton;
+
     public void Install(GameRuntime runtime, HostOptions options) => runtime.scenes.Register(Name, _ => Build());
 
     /// <summary>A white rounded rectangle with anti-aliased corners; its border keeps the corners in a nine-slice.</summary>
@@ -65,6 +68,7 @@ public sealed class DemoScene : IGameContent
         button.AddComponent<Button>().onClick.AddListener(() => clicks++);
         Label("Label", button, "Play 开始", 40, Color.white, Vector2.Zero, new Vector2(280, 90));
         if (hideButton) button.SetActive(false);
+        if (coverButton) Element("Cover", canvas, new Vector2(0, 60), new Vector2(400, 200)).AddComponent<Image>().color = Color.Rgb(20, 20, 20);
 
         var radial = Element("Radial", canvas, new Vector2(-160, -130), new Vector2(140, 140));
         var ri = radial.AddComponent<Image>();

@@ -73,11 +73,14 @@ public sealed class HeadlessScriptTests : IDisposable
         Assert.Equal("line 2: wait: 'later' is not a number", err.ToString().Trim());
     }
 
-    [Fact]
-    public void ClickingAnInactiveObjectIsAnError()
+    [Theory]
+    [InlineData(true, false, "line 2: click: 'Canvas/BtnPlay' is inactive")]
+    [InlineData(false, true, "line 2: click: 'Canvas/BtnPlay' is covered by 'Canvas/Cover'")]
+    public void ClickingAnObjectThatCannotTakeTheClickIsAnError(bool hide, bool cover, string message)
     {
-        var (code, stderr, _) = RunScript("wait 0.1\nclick Canvas/BtnPlay\n", new DemoScene { hideButton = true });
+        var (code, stderr, scene) = RunScript("wait 0.1\nclick Canvas/BtnPlay\nquit\n", new DemoScene { hideButton = hide, coverButton = cover });
         Assert.Equal(2, code);
-        Assert.Contains("line 2: click: 'Canvas/BtnPlay' is inactive", stderr);
+        Assert.Contains(message, stderr);
+        Assert.Equal(0, scene.clicks);
     }
 }

@@ -6,14 +6,17 @@ namespace Vexa.Tests.Desktop;
 public class RaylibAudioOutputTests
 {
     [Fact]
-    public void WithoutASoundDeviceEverythingIsSilentAndKeepsTime()
+    public void WithoutASoundDeviceEverythingIsSilentKeepsTimeAndSaysSoOnce()
     {
         using var runtime = new GameRuntime(1);
         var clip = new AudioClip("beep", 8000, () => new float[4000]); // half a second
         var a = new GameObject("A").AddComponent<AudioSource>();
         var b = new GameObject("B").AddComponent<AudioSource>();
         b.loop = true;
-        using var output = new RaylibAudioOutput(runtime.clock);
+        var reports = new List<string>();
+        using var output = new RaylibAudioOutput(runtime.clock, reports.Add);
+        // A missing device is reported once, in one line of our own.
+        Assert.Equal(output.deviceReady ? [] : [RaylibAudioOutput.NoDeviceMessage], reports);
 
         output.Play(a, clip);
         output.Play(b, clip); // the same clip on a second channel needs a second voice

@@ -4,6 +4,7 @@ using Vexa.Engine.UI;
 using Vexa.Game;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Startup;
+using Vexa.Game.Shell.UI;
 using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Startup;
@@ -153,14 +154,39 @@ public sealed class StartupFlowTests
     }
 
     [Theory]
-    [InlineData("PrivacyBtn", "privacy policy")]
-    [InlineData("UserAgreementBtn", "user agreement")]
-    public void DocumentLinksWithoutAnAddressOpenNothing(string link, string what)
+    [InlineData("PrivacyBtn", "English", "Privacy Policy", "does not collect, send or share")]
+    [InlineData("UserAgreementBtn", "English", "User Agreement", "By playing the game you accept")]
+    [InlineData("PrivacyBtn", "ChineseSimplified", "隐私政策", "不会收集")]
+    [InlineData("UserAgreementBtn", "ChineseTraditional", "用戶協議", "開始遊戲即表示")]
+    public void DocumentLinksWithoutAnAddressShowTheShippedTextInAScrollingPanel(string link, string language, string title, string excerpt)
     {
-        using var s = new GameSession().ToMainMenu();
+        const string panel = "Canvas/DocumentUI/Root";
+        using var s = new GameSession(language: language).ToMainMenu();
         s.Click(Menu + "/Footer/" + link);
         Assert.Empty(s.runtime.device.openedUrls);
-        Assert.True(s.Logged($"No {what} address is set for this build"));
+        Assert.True(s.IsActive(panel));
+        Assert.Equal(title, s.TextOf(panel + "/Card/Title"));
+        Assert.Contains(excerpt, s.TextOf(panel + "/Card/Body/Content/Text"));
+
+        // The text is longer than the card: the wheel scrolls it, the close button closes it.
+        var content = s.host.Find(panel + "/Card/Body/Content")!.transform;
+        Assert.True(content.rect.height > s.host.Find(panel + "/Card/Body")!.transform.rect.height);
+        s.host.ScrollWorld(s.host.Find(panel + "/Card/Body")!.transform.worldRect.center, -3);
+        s.host.RunFrames(1);
+        Assert.True(content.anchoredPosition.Y > 0, "the wheel did not scroll the document");
+        s.Click(panel + "/Card/CloseBtn");
+        Assert.False(s.IsActive(panel));
+        Assert.True(s.IsActive(Menu));
+    }
+
+    [Fact]
+    public void ADocumentLinkWithAnAddressOpensItInTheBrowser()
+    {
+        using var s = new GameSession().ToMainMenu();
+        MainOf(s).privacyStoreUrl = "https://example.com/privacy";
+        s.Click(Menu + "/Footer/PrivacyBtn");
+        Assert.Equal(["https://example.com/privacy"], s.runtime.device.openedUrls);
+        Assert.False(s.IsActive("Canvas/DocumentUI/Root"));
     }
 
     [Fact]
@@ -194,6 +220,15 @@ public sealed class StartupFlowTests
         Assert.Equal(inCatalogue ? ["https://play.example/own"] : [], s.runtime.device.openedUrls);
         Assert.Same(inCatalogue ? own : null, main.curGameData);
         Assert.Equal(!inCatalogue, s.Logged("data is null"));
+        // A link that goes nowhere says so rather than doing nothing.
+        Assert.Equal(!inCatalogue, FlyTipShows(s, "Not available in the desktop edition."));
+    }
+
+    static bool FlyTipShows(GameSession s, string text)
+    {
+        foreach (var tip in s.host.Find("Canvas")!.GetComponentsInChildren<MessageTipUI>(true))
+            if (tip.IsShow() && tip.content?.text == text) return true;
+        return false;
     }
 
     [Fact]

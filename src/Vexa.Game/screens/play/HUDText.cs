@@ -17,6 +17,8 @@ public sealed class HUDText : Component
     public Text? reduceSecText;
     public Color reduceSecStartColor = new(1, 0, 0, 1);
     public Color reduceSecEndColor = new(1, 0, 0, 0);
+    /// <summary>Readouts the text must not cover on its way up (the timer and the progress box).</summary>
+    public RectTransform[] keepClear = Array.Empty<RectTransform>();
 
     /// <summary>Shows "-<paramref name="sec"/>Sec" at world position <paramref name="pos"/>, rising, then fading out.
     /// A new penalty restarts the text; the tweens of an earlier one run on.</summary>
@@ -29,6 +31,19 @@ public sealed class HUDText : Component
         text.color = reduceSecStartColor;
         var rt = text.rectTransform;
         rt.localPosition = Vector3.Zero;
+        Aim(rt, new Vector2(pos.X, pos.Y));
         rt.DOLocalMove(riseTo, RiseTime).OnComplete(() => text.DOColor(reduceSecEndColor, FadeTime));
+    }
+
+    /// <summary>Sets the text's pivot so that, standing at the point, its rect lies where
+    /// <see cref="PenaltyPlacement"/> puts it.</summary>
+    void Aim(RectTransform rt, Vector2 point)
+    {
+        var unit = rt.lossyScale.Y;
+        var size = rt.sizeDelta * unit;
+        Span<RectF> clear = stackalloc RectF[keepClear.Length];
+        for (int i = 0; i < keepClear.Length; i++) clear[i] = keepClear[i].worldRect;
+        var at = PenaltyPlacement.Place(point, size, riseTo.Y * unit, transform.worldRect, clear, unit);
+        rt.pivot = new Vector2((point.X - at.x) / size.X, (point.Y - at.y) / size.Y);
     }
 }

@@ -9,9 +9,9 @@ namespace Vexa.Game.Screens;
 public readonly record struct PlayScreen(PlayUI playUI, TimeAndProgress timeAndProgress, HUDText hudText, RectTransform levelRoot);
 
 /// <summary>
-/// Builds the play screen: a top card with the main-menu button, level number and goal; the time box sliding in
-/// from the left edge and the progress box from the right; the mini-game area below; the floating penalty text
-/// and the time-up banner on top.
+/// Builds the play screen: a top card with the main-menu button, level number and goal; under it, in line with its
+/// edges, the time box sliding in from the left and the progress box from the right; the mini-game area below; the
+/// floating penalty text and the time-up banner on top.
 /// </summary>
 public static class PlayUIBuilder
 {
@@ -22,12 +22,11 @@ public static class PlayUIBuilder
     const float CardWidth = 1000, HomeButtonSize = 124, CardPadding = 38;
     const float KeyBadgeSize = 64;
 
-    // The boxes are tabs on the screen edges: each reaches past its edge by the overhang when shown, far enough
-    // that its rounded corners there stay off screen even after the progress box's largest milestone nudge.
-    static readonly Vector2 timeBoxSize = new(430, BoxHeight), progressBoxSize = new(740, BoxHeight);
-    const float TimeBoxOverhang = 80, ProgressBoxOverhang = 200;
-    const float TabPadding = 36;
-    static readonly Vector2 trackSize = new(438, 30);
+    // Shown, the boxes line up with the top card's edges. The gap between them takes the progress box's
+    // milestone nudges towards the time box (the largest is 142), so the boxes never touch.
+    static readonly Vector2 timeBoxSize = new(340, BoxHeight), progressBoxSize = new(494, BoxHeight);
+    const float TabPadding = 30;
+    static readonly Vector2 trackSize = new(424, 30);
     const float TrackInset = 4, StarMarkSize = 56, TickWidth = 5;
     static readonly Color trackColor = Color.Hex("#E3E6F3");
     static readonly Color tickColor = Color.white.WithAlpha(0.9f);
@@ -54,7 +53,7 @@ public static class PlayUIBuilder
         ui.timeText = timeAndProgress.timeText;
         ui.progressText = timeAndProgress.progressText;
         ui.progressImage = timeAndProgress.progressBar;
-        var hudText = BuildHudText(root);
+        var hudText = BuildHudText(root, timeAndProgress);
         BuildTimeUpBanner(root, ui);
 
         root.gameObject.SetActive(false);
@@ -109,9 +108,8 @@ public static class PlayUIBuilder
         return label;
     }
 
-    /// <summary>A readout card tucked under the screen's edge. It takes no presses: nothing lies behind it, and its
-    /// hidden part must not catch the pointer off the screen.</summary>
-    static RectTransform EdgeBox(RectTransform holder, string name, Vector2 size)
+    /// <summary>A readout card. It takes no presses, so a press beside a mini-game's control never lands on it.</summary>
+    static RectTransform ReadoutBox(RectTransform holder, string name, Vector2 size)
     {
         var box = UiKit.Card(holder, name, size);
         box.Find("Bg")!.gameObject.GetComponent<Image>()!.raycastTarget = false;
@@ -124,29 +122,33 @@ public static class PlayUIBuilder
         var tp = holder.gameObject.AddComponent<TimeAndProgress>();
         var boxTop = -(TopMargin + TopCardHeight + BoxGap);
 
-        // Each box is placed at its hidden position; InitTweenPos derives the shown one.
-        var timeBox = EdgeBox(holder, "TimeBox", timeBoxSize).Anchor(0f, 1f);
-        timeBox.anchoredPosition = new Vector2(-TimeBoxOverhang - TimeAndProgress.TimeSlide.X, boxTop);
+        // Each box is placed at its hidden position, one slide away from the top card's edge; InitTweenPos derives
+        // the shown one. Both hang from the top centre, as the top card does, so they stay in line on wide screens.
+        var timeBox = ReadoutBox(holder, "TimeBox", timeBoxSize);
+        timeBox.anchorMin = timeBox.anchorMax = new Vector2(0.5f, 1);
+        timeBox.pivot = new Vector2(0, 1);
+        timeBox.anchoredPosition = new Vector2(-CardWidth / 2 - TimeAndProgress.TimeSlide.X, boxTop);
         tp.timeTsf = timeBox;
         tp.timeBg = timeBox.Find("Bg")!.gameObject.GetComponent<Image>();
-        // Content is laid out from the box's visible left edge (shown position).
-        var visibleLeft = -timeBoxSize.X / 2 + TimeBoxOverhang;
+        var left = -timeBoxSize.X / 2;
         const float iconSize = 70;
         var icon = UiKit.Image(timeBox, "IconBg", ArtPaths.Circle, Theme.Secondary, new Vector2(iconSize, iconSize),
-            new Vector2(visibleLeft + TabPadding + iconSize / 2, 0)).rectTransform;
+            new Vector2(left + TabPadding + iconSize / 2, 0)).rectTransform;
         UiKit.Image(icon, "Icon", ArtPaths.Clock, Theme.OnAccent, new Vector2(iconSize * 0.66f, iconSize * 0.66f)).preserveAspect = true;
-        var textLeft = visibleLeft + TabPadding + iconSize + 14;
+        var textLeft = left + TabPadding + iconSize + 14;
         var textWidth = timeBoxSize.X / 2 - textLeft - 4;
         tp.timeText = UiKit.Label(timeBox, "TimeText", "60", 74, Theme.Ink, new Vector2(textWidth, 110),
             new Vector2(textLeft + textWidth / 2, 0), TextAnchor.MiddleLeft);
 
-        var progressBox = EdgeBox(holder, "ProgressBox", progressBoxSize).Anchor(1f, 1f);
-        progressBox.anchoredPosition = new Vector2(ProgressBoxOverhang - TimeAndProgress.ProgressSlide.X, boxTop);
+        var progressBox = ReadoutBox(holder, "ProgressBox", progressBoxSize);
+        progressBox.anchorMin = progressBox.anchorMax = new Vector2(0.5f, 1);
+        progressBox.pivot = new Vector2(1, 1);
+        progressBox.anchoredPosition = new Vector2(CardWidth / 2 - TimeAndProgress.ProgressSlide.X, boxTop);
         tp.progressTsf = progressBox;
-        var left = -progressBoxSize.X / 2 + TabPadding;
+        var barLeft = -progressBoxSize.X / 2 + TabPadding;
         tp.progressText = UiKit.Label(progressBox, "ProgressText", "", Theme.SmallSize, Theme.InkSoft,
-            new Vector2(trackSize.X * 0.5f, 50), new Vector2(left + trackSize.X * 0.25f, 42), TextAnchor.MiddleLeft);
-        BuildBar(progressBox, tp, new Vector2(left + trackSize.X / 2, -40));
+            new Vector2(trackSize.X * 0.5f, 50), new Vector2(barLeft + trackSize.X * 0.25f, 42), TextAnchor.MiddleLeft);
+        BuildBar(progressBox, tp, new Vector2(barLeft + trackSize.X / 2, -40));
         return tp;
     }
 
@@ -194,23 +196,22 @@ public static class PlayUIBuilder
 
     /// <summary>
     /// The penalty text on a white pill with a red rim, which fades with the text and keeps it readable over any
-    /// background. Its pivot lies below its box, so it starts over the upper part of the pressed control, clear
-    /// of the finger and the number, and rises above it.
+    /// background. <see cref="HUDText"/> aims it beside the answered point, clear of the readouts.
     /// </summary>
-    static HUDText BuildHudText(RectTransform root)
+    static HUDText BuildHudText(RectTransform root, TimeAndProgress readouts)
     {
         var holder = UiKit.Stretch(root, nameof(HUDText));
         var hud = holder.gameObject.AddComponent<HUDText>();
+        hud.keepClear = [readouts.timeTsf!, readouts.progressTsf!];
         var anchor = UiKit.Rect(holder, "ReduceSecRoot", Vector2.Zero);
         hud.reduceSecRoot = anchor;
 
-        var rt = UiKit.Rect(anchor, "ReduceSecText", new Vector2(260, 112));
-        rt.pivot = new Vector2(0.5f, -0.65f);
+        var rt = UiKit.Rect(anchor, "ReduceSecText", new Vector2(220, 96));
         // The pill's images sit on the text's own object, ahead of the text, so they move with it and draw under it.
         var pill = Backing(rt, ArtPaths.RoundRect, Theme.Card);
         var rim = Backing(rt, ArtPaths.RoundRectOutline, Theme.Danger.WithAlpha(0.8f));
         var text = rt.gameObject.AddComponent<Text>();
-        text.fontSize = 84;
+        text.fontSize = 68;
         text.wrap = false;
         text.color = hud.reduceSecEndColor;
         rt.gameObject.AddComponent<AlphaFollower>().Follow(text, pill, rim);

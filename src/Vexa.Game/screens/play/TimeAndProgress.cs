@@ -10,7 +10,7 @@ namespace Vexa.Game.Screens;
 /// <summary>
 /// The countdown box and the progress box of a level run. Both slide in when a level starts and out when the
 /// player leaves; the time box flashes red on a penalty, the progress box nudges further in at each milestone.
-/// Positions are anchored positions, so the boxes stay on their screen edges whatever the canvas width.
+/// Positions are anchored positions, so the boxes keep their place under the top card whatever the canvas width.
 /// </summary>
 public sealed class TimeAndProgress : Component
 {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vexa.Engine;
-using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
@@ -18,13 +17,19 @@ namespace Vexa.Game.Screens;
 public sealed class ResultUI : BasePanelUI
 {
     const int TipCount = 3;
-    const float StarPopDelay = 0.15f, StarPopGap = 0.2f, StarPopTime = 0.35f;
+    const string RightAnswersKey = "result_right_answers";
 
     public Text? resultText;
     /// <summary>The right-answers line of the win page.</summary>
     public Text? scoreText;
     /// <summary>The tip of the time-up page.</summary>
     public Text? quotesText;
+    /// <summary>The right-answers line of the time-up page.</summary>
+    public Text? timeUpScoreText;
+    /// <summary>Counts the win page's right answers up.</summary>
+    public CountUpText? scoreCountUp;
+    /// <summary>The earned stars' entrance: pops, sounds, glows and confetti.</summary>
+    public StarCelebration? celebration;
     /// <summary>The best score of this mini-game and mode, this run included.</summary>
     public Text? hightScoreText;
     /// <summary>The three earned-star images, shown up to the run's stars.</summary>
@@ -59,13 +64,15 @@ public sealed class ResultUI : BasePanelUI
             SoundManager.Instance.PlayAudio(UConst.Sound_Lose, false, 1);
             SetHeadline(texts.GetString("result_timeup"), timeUpColor);
             if (quotesText != null) quotesText.text = texts.GetString("result_timeup_tip_" + Rand.Range(1, TipCount));
+            if (timeUpScoreText != null) timeUpScoreText.text = texts.GetFormatString(RightAnswersKey, score);
             analytics?.FailLevel(idText);
         }
         else
         {
             SoundManager.Instance.PlayAudio(UConst.Sound_Win, false, 1);
-            PopStars(star);
-            if (scoreText != null) scoreText.text = texts.GetFormatString("result_right_answers", score);
+            for (int i = 0; i < stars.Length; i++) stars[i].gameObject.SetActive(i < star);
+            celebration?.Play(stars, star);
+            ShowRightAnswers(score);
             SetHeadline(texts.GetString("result_complete"), completeColor);
             analytics?.FinishLevel(idText);
         }
@@ -171,17 +178,10 @@ public sealed class ResultUI : BasePanelUI
         resultText.color = color;
     }
 
-    /// <summary>Shows the earned stars, popping in one after another, and hides the rest.</summary>
-    void PopStars(int star)
+    /// <summary>The win page's right answers (<see cref="scoreText"/>), counting up to the score.</summary>
+    void ShowRightAnswers(int score)
     {
-        for (int i = 0; i < stars.Length; i++)
-        {
-            var earned = i < star;
-            stars[i].gameObject.SetActive(earned);
-            var rt = stars[i].rectTransform;
-            rt.DOKill();
-            rt.localScale = earned ? Vector3.Zero : Vector3.One;
-            if (earned) rt.DOScale(1f, StarPopTime).SetEase(Ease.OutBack).SetDelay(StarPopDelay + i * StarPopGap);
-        }
+        var texts = Localization.Instance;
+        scoreCountUp?.Play(score, n => texts.GetFormatString(RightAnswersKey, n));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
@@ -18,6 +19,8 @@ public sealed class StatisticsUI : Component, IBackTarget
 {
     /// <summary>Distance the card rises from when the view opens.</summary>
     const float CardRise = 160f;
+    /// <summary>Text key of the line shown for a mini-game and mode never played.</summary>
+    public const string NoGamesKey = "statistics_no_games";
 
     /// <summary>The view's root, switched on and off.</summary>
     public GameObject? uiRoot;
@@ -36,6 +39,12 @@ public sealed class StatisticsUI : Component, IBackTarget
     public RectTransform? listContent;
     /// <summary>Height of one list row, for scrolling to an entry.</summary>
     public float listRowHeight;
+    /// <summary>Optional line shown in place of the bars for a mini-game and mode never played.</summary>
+    public Text? emptyText;
+    /// <summary>Optional holder of the bars, hidden while <see cref="emptyText"/> shows.</summary>
+    public GameObject? barsRoot;
+    /// <summary>Optional caption with the year every shown score shares; their dates then leave it out.</summary>
+    public Text? yearText;
     /// <summary>Optional per-type names and "coming soon" marks of the list rows, refreshed on each opening.</summary>
     public readonly List<(LevelType type, Text name, Text soon)> rowLabels = new();
 
@@ -152,13 +161,32 @@ public sealed class StatisticsUI : Component, IBackTarget
             selectedNameText.text = LevelNames.Of(_lt) + " · " + mode;
         }
         for (int i = 0; i < scoreItems.Count; i++) scoreItems[i].Init(true, 0, 0, 0, 0, 0);
-        var history = lm.GetLevelScore(_lt, _gm);
-        if (history == null) return;
-        var list = history.levelScoreDataSocre;
-        for (int i = 0; i < list.Count && i < scoreItems.Count; i++)
+        var list = lm.GetLevelScore(_lt, _gm)?.levelScoreDataSocre;
+        var shown = list == null ? 0 : Math.Min(list.Count, scoreItems.Count);
+        ShowEmpty(shown == 0);
+        if (yearText != null) yearText.text = "";
+        if (list == null || shown == 0) return;
+        var year = SharedYear(list, shown);
+        if (year != null && yearText != null) yearText.text = year.Value.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < shown; i++)
         {
             var d = list[i];
-            scoreItems[i].Init(false, d.score, d.year, d.month, d.day, (float)d.score / h);
+            scoreItems[i].Init(false, d.score, d.year, d.month, d.day, (float)d.score / h, withYear: year == null || yearText == null);
         }
+    }
+
+    void ShowEmpty(bool empty)
+    {
+        if (emptyText == null) return;
+        emptyText.text = empty ? Localization.Instance.GetString(NoGamesKey) : "";
+        barsRoot?.SetActive(!empty);
+    }
+
+    /// <summary>The year of the first <paramref name="count"/> entries when they all share it, else null.</summary>
+    static int? SharedYear(List<levelScoreData> list, int count)
+    {
+        var year = list[0].year;
+        for (int i = 1; i < count; i++) if (list[i].year != year) return null;
+        return year;
     }
 }

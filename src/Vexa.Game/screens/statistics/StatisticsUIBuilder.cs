@@ -7,8 +7,8 @@ using Vexa.Game.Shell.UI.Kit;
 namespace Vexa.Game.Screens;
 
 /// <summary>
-/// Builds the statistics view: a card with the chart of the selected mini-game (high score, seven bars) over a
-/// scrolling list with one row per mini-game in table order and an Easy and a Normal entry in each row.
+/// Builds the statistics view: a card with the chart of the selected mini-game (high score, seven bars, or a
+/// "no games yet" line for one never played) over a scrolling list with one row per mini-game in table order and an Easy and a Normal entry in each row.
 /// </summary>
 public static class StatisticsUIBuilder
 {
@@ -51,7 +51,12 @@ public static class StatisticsUIBuilder
             new Vector2(420, 68), new Vector2(0, ChartHeight / 2 - 132), Theme.SmallSize + 4);
 
         const float pitch = 122;
-        for (int i = 0; i < Slots; i++) BuildScoreItem(chart, i, new Vector2((i - (Slots - 1) / 2f) * pitch, -86));
+        // The bars' holder keeps the slots' positions; it hides as a whole while the chart says "no games yet".
+        var bars = UiKit.Stretch(chart, "Bars");
+        ui.barsRoot = bars.gameObject;
+        for (int i = 0; i < Slots; i++) BuildScoreItem(bars, i, new Vector2((i - (Slots - 1) / 2f) * pitch, -86));
+        ui.yearText = UiKit.Label(bars, "Year", "", 26, Theme.InkSoft, new Vector2(300, 36), new Vector2(0, -ChartHeight / 2 + 26));
+        ui.emptyText = UiKit.Label(chart, "NoGames", "", Theme.BodySize - 4, Theme.InkSoft, new Vector2(ListWidth - 80, 200), new Vector2(0, -60));
     }
 
     static void BuildScoreItem(RectTransform chart, int index, Vector2 position)
@@ -66,7 +71,7 @@ public static class StatisticsUIBuilder
         bar.fillOrigin = 0;
         bar.fillAmount = 0;
         item.barImage = bar;
-        item.dateText = UiKit.Label(slot, "Date", "", 26, Theme.InkSoft, new Vector2(120, 76), new Vector2(0, -185));
+        item.dateText = UiKit.Label(slot, "Date", "", 26, Theme.InkSoft, new Vector2(120, 76), new Vector2(0, -180));
     }
 
     static void BuildList(StatisticsUI ui, RectTransform card)

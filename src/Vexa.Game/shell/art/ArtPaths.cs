@@ -32,6 +32,7 @@ public static class ArtPaths
     public const string Home = Common + "Home";
     public const string Replay = Common + "Replay";
     public const string Next = Common + "Next";
+    public const string SkipForward = Common + "SkipForward";
     public const string Chart = Common + "Chart";
     public const string Clock = Common + "Clock";
     public const string Check = Common + "Check";

@@ -32,6 +32,13 @@ static class IconArt
             c.Fill(Rounded([V(24, 26), V(86, 64), V(24, 102)], 6), W);
             c.FillRoundedRect(88, 26, 16, 76, 5, W);
         });
+        // Two triangles against a bar: "skip to the end", distinct from Next's single triangle and from Play.
+        yield return Icon(ArtPaths.SkipForward, c =>
+        {
+            c.Fill(Rounded([V(14, 30), V(58, 64), V(14, 98)], 5), W);
+            c.Fill(Rounded([V(56, 30), V(100, 64), V(56, 98)], 5), W);
+            c.FillRoundedRect(100, 30, 14, 68, 5, W);
+        });
         yield return Icon(ArtPaths.Play, c => c.Fill(Rounded([V(36, 22), V(106, 64), V(36, 106)], 8), W));
         yield return Icon(ArtPaths.Home, DrawHome);
         yield return Icon(ArtPaths.Replay, DrawReplay);

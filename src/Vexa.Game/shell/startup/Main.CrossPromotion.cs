@@ -2,6 +2,8 @@ using Vexa.Engine;
 
 namespace Vexa.Game.Shell.Startup;
 
+using Util = Vexa.Game.Shell.Util.Util;
+
 // The catalogue of the studio's titles and their store pages.
 public sealed partial class Main
 {
@@ -15,7 +17,7 @@ public sealed partial class Main
     public readonly List<EGameType> adGameList = new();
 
     /// <summary>Builds the catalogue. This build ships no catalogue rows yet, so it stays empty and every lookup
-    /// finds nothing (the like button then logs and opens nothing).</summary>
+    /// finds nothing (the like button then logs and shows a fly tip).</summary>
     public void InitVexaGameData()
     {
         vexaGameDataList.Clear();
@@ -38,15 +40,11 @@ public sealed partial class Main
     }
 
     /// <summary>Opens a title's store page for this build's channel (the HYKB page with <paramref name="isKB"/>,
-    /// except on Google Play). Nothing opens for a missing record or an empty address.</summary>
+    /// except on Google Play). A missing record or an empty address opens nothing and says so in a fly tip.</summary>
     public void OpenGameOnMarket(VexaGameData? data, bool isKB)
     {
-        if (data == null)
-        {
-            Log.Error("data is null");
-            return;
-        }
-        Application.OpenURL(StorePage(data, isKB, channelType));
+        if (data == null) Log.Error("data is null");
+        Util.OpenLink(data == null ? null : StorePage(data, isKB, channelType), "store page");
     }
 
     /// <summary>The address of a record's page for a channel.</summary>

@@ -1,8 +1,13 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.UI;
+using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Shell.Startup;
 
-// The privacy policy and user agreement links; the addresses are per-build settings.
+using Util = Vexa.Game.Shell.Util.Util;
+
+// The privacy policy and user agreement links; the addresses are per-build settings. A build without an address
+// shows the texts the game ships with instead.
 public sealed partial class Main
 {
     /// <summary>The privacy policy hosted for Google Play and the App Store.</summary>
@@ -13,26 +18,33 @@ public sealed partial class Main
     /// <summary>The publishing partner's documents.</summary>
     public string privacyNuvoUrl = "", userAgreementNuvoUrl = "";
 
+    /// <summary>Text keys of the shipped documents' bodies; their titles are the links' own texts.</summary>
+    public const string PrivacyTextKey = "privacy_text", UserAgreementTextKey = "userAgreement_text";
+
     /// <summary>Opens the privacy policy for this build's channel.</summary>
     public void OpenPrivacy() =>
-        Open(channelType is EChannelType.GooglePlay or EChannelType.AppleStore ? privacyStoreUrl : privacyUrl, "privacy policy");
+        OpenDocument(channelType is EChannelType.GooglePlay or EChannelType.AppleStore ? privacyStoreUrl : privacyUrl,
+            "privacy policy", "privacy", PrivacyTextKey);
 
     /// <summary>Opens the user agreement.</summary>
-    public void OpenUserAgreement() => Open(userAgreementUrl, "user agreement");
+    public void OpenUserAgreement() => OpenDocument(userAgreementUrl, "user agreement", "userAgreement", UserAgreementTextKey);
 
     /// <summary>Opens the publishing partner's privacy policy.</summary>
-    public void OpenPrivacyNuvoGame() => Open(privacyNuvoUrl, "partner privacy policy");
+    public void OpenPrivacyNuvoGame() => Util.OpenLink(privacyNuvoUrl, "partner privacy policy");
 
     /// <summary>Opens the publishing partner's user agreement.</summary>
-    public void OpenUserAgreementNuvoGame() => Open(userAgreementNuvoUrl, "partner user agreement");
+    public void OpenUserAgreementNuvoGame() => Util.OpenLink(userAgreementNuvoUrl, "partner user agreement");
 
-    static void Open(string url, string what)
+    static void OpenDocument(string url, string what, string titleKey, string bodyKey)
     {
-        if (url.Length == 0)
+        var panel = UIManager.Instance.documentUI;
+        if (url.Length > 0 || panel == null)
         {
-            Log.Warning($"No {what} address is set for this build");
+            Util.OpenLink(url, what);
             return;
         }
-        Application.OpenURL(url);
+        Log.Info($"No {what} address is set for this build: showing the text it ships with");
+        var texts = Texts.Instance;
+        panel.ShowDocument(texts.GetString(titleKey), texts.GetString(bodyKey));
     }
 }

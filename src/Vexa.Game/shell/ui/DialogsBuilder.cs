@@ -7,7 +7,8 @@ using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Shell.UI;
 
-/// <summary>Builds the shared dialogs under the root canvas: the message box, the fly-tip template and the loading panel.</summary>
+/// <summary>Builds the shared dialogs under the root canvas: the message box, the fly-tip template, the loading panel
+/// and the document panel.</summary>
 public static class DialogsBuilder
 {
     static readonly Vector2 boxCardSize = new(900, 660);
@@ -16,6 +17,8 @@ public static class DialogsBuilder
     /// <summary>A tip rises from a little below the centre to well above it, fast enough that tips 0.3 s apart do not overlap.</summary>
     static readonly Vector3 tipFrom = new(0, -300, 0), tipTo = new(0, 500, 0);
     static readonly Color tipColor = new(0.12f, 0.11f, 0.24f, 0.9f);
+    static readonly Vector2 documentCardSize = new(960, 1640);
+    const float DocumentHeader = 170, DocumentPadding = 56;
 
     /// <summary>The message box "MessageBoxUI": backdrop, card with the content, cancel and OK buttons ("Root/Card/Buttons/CancelBtn", ".../OkBtn").</summary>
     public static MessageBoxUI BuildMessageBox(RectTransform canvas)
@@ -66,6 +69,35 @@ public static class DialogsBuilder
         arc.fillAmount = 0.3f;
         arc.gameObject.AddComponent<LoadingSpinner>();
         panel.loadingTip = UiKit.Label(card, "LoadingTip", "", Theme.BodySize, Theme.Ink, new Vector2(580, 110), new Vector2(0, -120));
+        root.gameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>
+    /// The document panel "DocumentUI": backdrop, card with the title and a close button ("Root/Card/CloseBtn")
+    /// over a scrolling body ("Root/Card/Body/Content/Text") that takes drags and the mouse wheel.
+    /// </summary>
+    public static DocumentUI BuildDocumentPanel(RectTransform canvas)
+    {
+        var (panel, root, card) = UiKit.Dialog<DocumentUI>(canvas, documentCardSize);
+        panel.titleText = UiKit.Label(card, "Title", "", Theme.HeadingSize, Theme.Ink, new Vector2(documentCardSize.X - 300, 100));
+        panel.titleText.rectTransform.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -40);
+        panel.closeBtn = UiKit.IconButton(card, "CloseBtn", ArtPaths.Cross, Theme.CardMuted, 100, iconColor: Theme.InkSoft);
+        panel.closeBtn.rectTransform.Anchor(1, 1).anchoredPosition = new Vector2(-36, -36);
+        var rule = UiKit.Image(card, "Rule", null, Theme.CardMuted, new Vector2(documentCardSize.X - 2 * DocumentPadding, 4));
+        rule.rectTransform.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -DocumentHeader);
+
+        var textWidth = documentCardSize.X - 2 * DocumentPadding;
+        var area = UiKit.Rect(card, "Body", Vector2.Zero).Inset(DocumentPadding, DocumentHeader + 8, DocumentPadding, DocumentPadding);
+        var (scroll, content) = ScreenRects.ScrollView(area, textWidth);
+        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.padding = new RectOffset(0, 0, 28, 36);
+        var body = UiKit.Label(content, "Text", "", Theme.SmallSize + 4, Theme.Ink, new Vector2(textWidth, 0), default, TextAnchor.UpperLeft);
+        body.lineSpacing = 1.25f;
+        body.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        panel.bodyText = body;
+        panel.scroll = scroll;
         root.gameObject.SetActive(false);
         return panel;
     }

@@ -10,8 +10,8 @@ namespace Vexa.Game.Shell.UI;
 using Util = Vexa.Game.Shell.Util.Util;
 
 /// <summary>
-/// Owner of the shared dialogs on the root canvas: the message box, the queue of fly tips, the loading panel and
-/// the thank-you letter; also the icon lookup and the canvas's reference resolution for the screen's orientation.
+/// Owner of the shared dialogs on the root canvas: the message box, the queue of fly tips, the loading panel, the
+/// document panel and the thank-you letter; also the icon lookup and the canvas's reference resolution for the screen's orientation.
 /// Lives for the whole run.
 /// </summary>
 public class UIManager : Singleton<UIManager>, IUIRootRect, IToastView
@@ -28,6 +28,8 @@ public class UIManager : Singleton<UIManager>, IUIRootRect, IToastView
     public MessageTipUI? messageTipUI;
     public ThanksUI? thanksUI;
     public LoadingPanel? loadingPanel;
+    /// <summary>Shows the documents the game ships as text.</summary>
+    public DocumentUI? documentUI;
     /// <summary>Hidden tip copies, free for reuse.</summary>
     public List<MessageTipUI> messageTipList = new();
     /// <summary>Tips waiting to be shown, oldest first.</summary>

@@ -9,8 +9,8 @@ public static class UIManagerBuilder
 {
     /// <summary>
     /// Adds <see cref="UIManager"/> to the root canvas object and builds the message box, the fly-tip template,
-    /// the loading panel and the thank-you letter under it, the back key and the keyboard's focus ring. Call it after
-    /// the screens, so the dialogs draw over them.
+    /// the loading panel, the document panel and the thank-you letter under it, the back key and the keyboard's focus
+    /// ring. Call it after the screens, so the dialogs draw over them.
     /// </summary>
     public static UIManager Build(GameObject canvasObject)
     {
@@ -21,6 +21,7 @@ public static class UIManagerBuilder
         manager.thanksUI = ThanksUIBuilder.Build(canvas);
         manager.messageBoxUI = DialogsBuilder.BuildMessageBox(canvas);
         manager.loadingPanel = DialogsBuilder.BuildLoadingPanel(canvas);
+        manager.documentUI = DialogsBuilder.BuildDocumentPanel(canvas);
         manager.messageTipUI = DialogsBuilder.BuildFlyTipTemplate(canvas);
         canvasObject.AddComponent<BackKey>();
         FocusRingBuilder.Build(canvas);

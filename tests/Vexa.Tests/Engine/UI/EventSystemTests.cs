@@ -140,6 +140,35 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void After_a_click_the_hover_tint_waits_until_the_pointer_moves()
+    {
+        // A click that re-deals the button's content (an answer tile's next question) under a still pointer must
+        // not leave the new content looking pointed at.
+        using var s = new UiTestScene();
+        var image = s.ButtonBox("b", null, 0, 0, 300, 300).GetComponent<Image>()!;
+        var button = image.GetComponent<Button>()!;
+        var input = s.runtime.input;
+        input.MovePointer(s.World(100, 100));
+        s.host.RunFrames(1);
+        input.PressPointer();
+        s.host.RunFrames(1);
+        input.ReleasePointer();
+        s.host.RunFrames(3);
+        Assert.Equal(button.colors.normalColor, image.tint);
+
+        input.MovePointer(s.World(110, 100));
+        s.host.RunFrames(1);
+        Assert.Equal(button.colors.highlightedColor, image.tint);
+        // Pressing again without moving shows the press at once.
+        input.PressPointer();
+        s.host.RunFrames(1);
+        Assert.Equal(button.colors.pressedColor, image.tint);
+        input.ReleasePointer();
+        s.host.RunFrames(1);
+        Assert.Equal(button.colors.normalColor, image.tint);
+    }
+
+    [Fact]
     public void Enter_and_exit_follow_the_hovered_object_and_its_ancestors()
     {
         using var s = new UiTestScene();

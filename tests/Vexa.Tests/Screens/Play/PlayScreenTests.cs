@@ -54,6 +54,53 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void The_shown_boxes_line_up_with_the_top_card_and_never_meet()
+    {
+        using var game = new ScreenGame();
+        game.StartLevel();
+        game.host.RunSeconds(0.4f);
+        RectF Rect(string name) => game.host.CanvasRectOf(ScreenGame.Play + name)!.Value;
+        var card = Rect("/TopCard");
+        var time = Rect("/TimeAndProgress/TimeBox");
+        Assert.Equal(card.x, time.x, 1);
+        Assert.Equal(card.xMax, Rect("/TimeAndProgress/ProgressBox").xMax, 1);
+
+        // The largest milestone nudge brings the progress box closest to the time box.
+        game.runtime.MakeCurrent();
+        var tp = game.tp;
+        tp.progressTsf!.anchoredPosition3D = tp.progressEndPos + new Vector3(StarProgress.OffsetAtTwoStars, 0, 0);
+        game.host.RunFrames(1);
+        Assert.True(Rect("/TimeAndProgress/ProgressBox").x > time.xMax, "the nudged progress box runs into the time box");
+    }
+
+    [Fact]
+    public void The_penalty_text_keeps_clear_of_the_tiles_cross_and_the_timer_and_stays_on_screen()
+    {
+        using var game = new ScreenGame();
+        game.StartLevel();
+        game.host.RunSeconds(0.4f);
+        RectF Rect(string path) => game.host.CanvasRectOf(path)!.Value;
+        static bool Overlap(RectF a, RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+        var best = game.ButtonIndex(biggest: true);
+        for (int i = 0; i < game.level.numberList.Count; i++)
+        {
+            if (i == best) continue;
+            var tile = $"{ScreenGame.Level}/Item{i}";
+            game.host.Click(tile);
+            var badge = Rect(tile + "/Face/Error/Badge");
+            foreach (var moment in new[] { "start", "end" })
+            {
+                if (moment == "end") game.host.RunSeconds(0.5f);
+                var text = Rect(ScreenGame.Play + "/HUDText/ReduceSecRoot/ReduceSecText");
+                var timer = Rect(ScreenGame.Play + "/TimeAndProgress/TimeBox");
+                Assert.False(Overlap(text, badge), $"tile {i} at the {moment}: the text covers the cross");
+                Assert.False(Overlap(text, timer), $"tile {i} at the {moment}: the text covers the timer");
+                Assert.True(text.x >= 0 && text.y >= 0 && text.xMax <= 1080 && text.yMax <= 1920, $"tile {i} at the {moment}: off screen");
+            }
+        }
+    }
+
+    [Fact]
     public void Right_answers_move_the_bar_and_each_milestone_nudges_the_box_with_a_star_sound()
     {
         using var game = new ScreenGame();

@@ -38,6 +38,7 @@ public class ResultScreenTests
         Assert.True(host.IsActive(Buttons + "/SkipBtn"));
         Assert.False(host.IsActive(Buttons + "/NextBtn"));
         Assert.Equal("HightScore:14", host.TextOf(Card + "/HighScore/HightScoreText"));
+        Assert.Equal("Right answers: 14", host.TextOf(Card + "/TimeUpRoot/ScoreText"));
 
         var today = DateTime.Now;
         Assert.Equal($"14,{today.Year},{today.Month},{today.Day}", game.StoredString("0type0mode0"));
@@ -68,12 +69,49 @@ public class ResultScreenTests
         Assert.True(stars[0].gameObject.activeSelf);
         Assert.True(stars[1].gameObject.activeSelf);
         Assert.False(stars[2].gameObject.activeSelf);
-        Assert.Equal("Right answers: 21", host.TextOf(Card + "/LevelCompleteRoot/ScoreText"));
         Assert.Equal("Level Complete!", host.TextOf(Card + "/ResultText"));
         Assert.True(host.IsActive(Buttons + "/NextBtn"));
         Assert.False(host.IsActive(Buttons + "/SkipBtn"));
         host.RunSeconds(1f);
         Assert.Equal(1f, stars[1].rectTransform.localScale.X, 3);
+        Assert.Equal("Right answers: 21", host.TextOf(Card + "/LevelCompleteRoot/ScoreText"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_win_celebrates_each_earned_star_in_turn_and_counts_the_score_up(int earned)
+    {
+        using var game = ResultOf(1, GameMode.Easy, earned, 24);
+        var host = game.host;
+        var page = Card + "/LevelCompleteRoot";
+        var celebration = game.resultUI.celebration!;
+        var confetti = game.resultUI.GetComponentInChildren<ParticleBurst>()!;
+        // Only earned stars glow, and nothing has popped yet.
+        for (int i = 0; i < 3; i++) Assert.Equal(i < earned, host.IsActive($"{page}/Stars/Glow{i + 1}"));
+        Assert.Equal(0, celebration.poppedCount);
+        Assert.False(confetti.isPlaying);
+        var counted = new List<string> { host.TextOf(page + "/ScoreText")! };
+        var starsPopped = new List<int>();
+        for (float t = 0; t < 2f; t += 1 / 60f)
+        {
+            host.RunFrames(1);
+            var text = host.TextOf(page + "/ScoreText")!;
+            if (counted[^1] != text) counted.Add(text);
+            if (starsPopped.Count > 0 && starsPopped[^1] == celebration.poppedCount) continue;
+            starsPopped.Add(celebration.poppedCount);
+            if (celebration.poppedCount > 0) Assert.True(confetti.isPlaying, $"no confetti from star {celebration.poppedCount}");
+        }
+        // One star after another, each with its sound.
+        Assert.Equal(Enumerable.Range(0, earned + 1), starsPopped);
+        Assert.Equal(earned, game.played.Count(p => p == "Audio_star"));
+        for (int i = 0; i < earned; i++) Assert.Equal(1f, game.resultUI.stars[i].rectTransform.localScale.X, 3);
+        // The count rises through several values to the score and stays there; the confetti settles.
+        var values = counted.Select(c => int.Parse(c["Right answers: ".Length..])).ToList();
+        Assert.True(values[0] < 6 && values.Count > 5, string.Join(" | ", counted));
+        Assert.Equal(values.Order(), values);
+        Assert.Equal(24, values[^1]);
+        Assert.False(confetti.isPlaying);
     }
 
     // finished level and mode, whether Next is offered, the level it starts and its mini-game

@@ -1,3 +1,4 @@
+using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Screens;
@@ -12,7 +13,9 @@ public class StatisticsTests
     static (string score, string date, float fill)[] Bars(StatisticsUI ui) =>
         ui.scoreItems.Select(s => (s.scoreText!.text, s.dateText!.text, s.barImage!.fillAmount)).ToArray();
 
-    static string Today => $"{DateTime.Now.Year}\n{DateTime.Now.Month}/{DateTime.Now.Day}";
+    // Every score recorded here shares this year, so the dates leave it out and the year caption shows it once.
+    static string Today => $"{DateTime.Now.Month}/{DateTime.Now.Day}";
+    static string ThisYear => DateTime.Now.Year.ToString();
 
     static void Record(ScreensGame game, LevelType lt, GameMode gm, params int[] scores)
     {
@@ -21,7 +24,7 @@ public class StatisticsTests
     }
 
     [Fact]
-    public void ANeverPlayedMiniGameShowsZeroAndSevenEmptyBars()
+    public void ANeverPlayedMiniGameShowsZeroAndANoGamesLineInPlaceOfTheBars()
     {
         using var game = new ScreensGame();
         game.core.runtime.MakeCurrent();
@@ -33,6 +36,8 @@ public class StatisticsTests
         Assert.Equal("HightScore:0", game.stats.hightScoreText!.text);
         Assert.Equal(7, game.stats.scoreItems.Count);
         Assert.All(Bars(game.stats), b => Assert.Equal(("", "", 0f), b));
+        Assert.Equal("No games played yet in this mode.", game.host.TextOf(ScreensGame.Stats + "/Card/Chart/NoGames"));
+        Assert.False(game.host.IsActive(ScreensGame.Stats + "/Card/Chart/Bars"));
         // The first entry is selected and the state of the screen below is left alone.
         Assert.Equal((GameMode.Easy, LevelType.LevelBiggerNumber), game.stats.Selected);
         Assert.Equal(42, game.stats.Items.Count);
@@ -57,6 +62,9 @@ public class StatisticsTests
 
         Assert.Equal((GameMode.Normal, LevelType.LevelBiggerNumber2), game.stats.Selected);
         Assert.Equal($"HightScore:{scores.Max()}", game.stats.hightScoreText!.text);
+        Assert.True(game.host.IsActive(ScreensGame.Stats + "/Card/Chart/Bars"));
+        Assert.Equal("", game.stats.emptyText!.text);
+        Assert.Equal(ThisYear, game.stats.yearText!.text);
         var bars = Bars(game.stats);
         for (int i = 0; i < 7; i++)
         {
@@ -116,6 +124,32 @@ public class StatisticsTests
             second.stats.Show();
             Assert.Equal("HightScore:20", second.stats.hightScoreText!.text);
             Assert.Equal(new[] { 0.5f, 1f, 0.75f, 0f }, Bars(second.stats).Take(4).Select(b => b.fill));
+        }
+        finally
+        {
+            CoreGame.DeleteDir(dir);
+        }
+    }
+
+    [Fact]
+    public void ScoresFromDifferentYearsKeepTheYearInEveryDate()
+    {
+        var dir = CoreGame.NewDataDir();
+        try
+        {
+            using (var first = new ScreensGame(dir))
+            {
+                first.core.runtime.MakeCurrent();
+                PlayerPrefs.SetString("0type0mode0", "10,2025,12,30");
+                PlayerPrefs.SetString("1type0mode0", "12,2026,1,2");
+                PlayerPrefs.SetInt("hstype0mode0", 12);
+                first.host.RunFrames(1);
+            }
+            using var second = new ScreensGame(dir);
+            second.core.runtime.MakeCurrent();
+            second.stats.Show();
+            Assert.Equal(new[] { "2025\n12/30", "2026\n1/2", "" }, Bars(second.stats).Take(3).Select(b => b.date));
+            Assert.Equal("", second.stats.yearText!.text);
         }
         finally
         {
