@@ -11,6 +11,7 @@ using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.MoveArrow;
 using Vexa.Game.MiniGames.OddColor;
+using Vexa.Game.MiniGames.ShapeCount;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.Sum;
 using Vexa.Game.MiniGames.SunShine;
@@ -88,5 +89,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
         lm.SetLevelObject(FindRepeatBuilder.Build(container));
+        lm.SetLevelObject(ShapeCountBuilder.Build(container));
     }
 }
