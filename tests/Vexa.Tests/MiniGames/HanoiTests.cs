@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Tests.Core;
 
@@ -217,10 +218,10 @@ public class LevelHanoiTests
         var area = level.transform;
         area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
         area.sizeDelta = new Vector2(width, height);
-        var layout = level.GetComponent<HanoiLayout>()!;
+        var layout = level.GetComponent<PairLayout>()!;
         layout.Arrange();
 
-        RectF stack = layout.stack!.worldRect, options = layout.options!.worldRect, whole = area.worldRect;
+        RectF stack = layout.first!.worldRect, options = layout.second!.worldRect, whole = area.worldRect;
         foreach (var block in new[] { stack, options })
         {
             Assert.InRange(block.x, whole.x, whole.xMax);
@@ -230,7 +231,7 @@ public class LevelHanoiTests
         }
         if (beside) Assert.True(stack.xMax < options.x);
         else Assert.True(stack.y > options.yMax);
-        Assert.InRange(layout.options.localScale.X, minScale, 1f);
+        Assert.InRange(layout.second.localScale.X, minScale, 1f);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.SunShine;
 using Vexa.Tests.Core;
 
@@ -233,13 +234,13 @@ public class SunShineLayoutTests
         area.sizeDelta = new Vector2(width, height);
         game.host.RunFrames(2);
 
-        var layout = level.gameObject.GetComponent<SunShineLayout>()!;
-        var (room, sky, button) = (area.worldRect, layout.sky!.worldRect, layout.button!.worldRect);
+        var layout = level.gameObject.GetComponent<PairLayout>()!;
+        var (room, sky, button) = (area.worldRect, layout.first!.worldRect, layout.second!.worldRect);
         foreach (var part in new[] { sky, button, level.sunTsf!.worldRect, level.redLineTsf.worldRect })
             Assert.True(room.Contains(part.min) && room.Contains(part.max), $"{part} leaves the area {room}");
         Assert.True(sky.Intersect(button).width <= 0 || sky.Intersect(button).height <= 0, $"{sky} overlaps {button}");
         Assert.Equal(stacked, button.yMax < sky.y);
-        Assert.InRange(layout.board!.localScale.X, 0.65f, 1f); // the side-by-side choice keeps a wide, low area roomy
+        Assert.InRange(layout.first.localScale.X, 0.65f, 1f); // the side-by-side choice keeps a wide, low area roomy
     }
 }
 

@@ -39,6 +39,10 @@ public static class HanoiBuilder
 
     // The widest disc, enlarged, nearly fills the face of an option tile, with a margin to set it off the edge.
     static readonly Vector2 optionTile = new(440, 440);
+    static readonly Vector2 optionsBlock = OptionColumns * optionTile + (OptionColumns - 1) * new Vector2(TileGap, TileGap);
+
+    // The tower card: as wide as the options and 400 deep above them, or 640 wide and as tall as them beside them.
+    const float StackDepth = 400, StackWidthBeside = 640;
 
     public static LevelHanoi Build(GameObject parent)
     {
@@ -47,14 +51,19 @@ public static class HanoiBuilder
         var level = root.AddComponent<LevelHanoi>();
         level.hanoiColor = discColors;
         level.topViewSprites = ArtPaths.DiscTops.Select(UiKit.Sprite).ToArray();
-        var layout = root.AddComponent<HanoiLayout>();
+        var layout = root.AddComponent<PairLayout>();
+        layout.arrangements =
+        [
+            new(beside: false, new Vector2(optionsBlock.X, StackDepth), optionsBlock),
+            new(beside: true, new Vector2(StackWidthBeside, optionsBlock.Y), optionsBlock),
+        ];
         level.sideItem = BuildTower(root.transform, layout);
         level.topItems = BuildOptions(root.transform, layout);
         root.SetActive(false);
         return level;
     }
 
-    static LevelHanoiItem BuildTower(RectTransform root, HanoiLayout layout)
+    static LevelHanoiItem BuildTower(RectTransform root, PairLayout layout)
     {
         // The layout sizes the card for the area's shape, so its shadow follows the card.
         var card = UiKit.Card(root, "Stack", Vector2.Zero);
@@ -62,7 +71,7 @@ public static class HanoiBuilder
         shadow.Stretch();
         shadow.sizeDelta = new Vector2(60, 60);
         shadow.anchoredPosition = new Vector2(0, -14);
-        layout.stack = card;
+        layout.first = card;
         var towerHeight = baseSize.Y + pegSize.Y;
         var tower = UiKit.Rect(card, "Tower", new Vector2(baseSize.X, towerHeight));
         tower.localScale = new Vector3(DiscScale, DiscScale, 1);
@@ -84,10 +93,10 @@ public static class HanoiBuilder
         return item;
     }
 
-    static LevelHanoiItem[] BuildOptions(RectTransform root, HanoiLayout layout)
+    static LevelHanoiItem[] BuildOptions(RectTransform root, PairLayout layout)
     {
-        var area = UiKit.Rect(root, "Options", OptionColumns * optionTile + (OptionColumns - 1) * new Vector2(TileGap, TileGap));
-        layout.options = area;
+        var area = UiKit.Rect(root, "Options", optionsBlock);
+        layout.second = area;
         var grid = area.gameObject.AddComponent<TileGrid>();
         grid.tileSize = optionTile;
         grid.spacing = new Vector2(TileGap, TileGap);
@@ -97,14 +106,15 @@ public static class HanoiBuilder
         var items = new LevelHanoiItem[Options];
         for (int i = 0; i < Options; i++)
         {
-            var tile = AnswerButtonBuilder.Build(area.gameObject, "Option" + i, optionTile, Theme.BodySize, tileEdge); // label unused
-            var face = tile.label.rectTransform.parent!;
-            var discs = UiKit.Rect(face, "Discs", new Vector2(WidestDisc, WidestDisc));
-            discs.SetAsFirstSibling(); // under the wrong-answer marker
-            discs.localScale = new Vector3(DiscScale, DiscScale, 1);
-            // "1" (the bottom disc) first, so each disc above is drawn over the ones below.
-            for (int k = 1; k <= DiscImages; k++) UiKit.Image(discs, Name(k), null, Color.white, Vector2.Zero);
-            var item = discs.gameObject.AddComponent<LevelHanoiItem>();
+            RectTransform? discs = null;
+            var tile = AnswerButtonBuilder.BuildMarked(area.gameObject, "Option" + i, optionTile, tileEdge, face =>
+            {
+                discs = UiKit.Rect(face, "Discs", new Vector2(WidestDisc, WidestDisc));
+                discs.localScale = new Vector3(DiscScale, DiscScale, 1);
+                // "1" (the bottom disc) first, so each disc above is drawn over the ones below.
+                for (int k = 1; k <= DiscImages; k++) UiKit.Image(discs, Name(k), null, Color.white, Vector2.Zero);
+            });
+            var item = discs!.gameObject.AddComponent<LevelHanoiItem>();
             item.viewType = ViewType.Top;
             item.itemBtn = tile.button;
             item.errorObj = tile.errorObj;

@@ -31,6 +31,11 @@ public static class MissColorBuilder
 
     const float FigureSide = 640;
     static readonly Vector2 tile = new(280, 280);
+    // The stage is wide above the buttons and square beside them; the buttons go three or two to a row, whichever
+    // draws the pair larger in the area at hand.
+    static readonly Vector2 wideStage = new(960, 740), squareStage = new(740, 740);
+    const float ButtonGap = 40;
+    static readonly int[] columnsOfArrangement = [3, 3, 2];
     const float SwatchSide = 196;
     // A grey edge under the white tiles, so the only hue on a button is its swatch.
     static readonly Color tileEdge = Color.Hex("#C9CEDF");
@@ -55,19 +60,36 @@ public static class MissColorBuilder
         var buttons = UiKit.Rect(root.transform, "Buttons", Vector2.Zero);
         var grid = buttons.gameObject.AddComponent<TileGrid>();
         grid.tileSize = tile;
+        grid.spacing = new Vector2(ButtonGap, ButtonGap);
         grid.margin = 0; // the layout sizes the area to the tiles
         level.colorButtons = new LevelMissColorButton[ButtonCount];
         for (int i = 0; i < ButtonCount; i++) level.colorButtons[i] = BuildButton(buttons, i);
 
-        var layout = root.AddComponent<MissColorLayout>();
-        layout.stage = stageCard;
-        layout.buttons = buttons;
-        layout.grid = grid;
-        layout.buttonCount = ButtonCount;
+        var layout = root.AddComponent<PairLayout>();
+        layout.first = stageCard;
+        layout.second = buttons;
+        layout.arrangements =
+        [
+            new(beside: false, wideStage, ButtonsBlock(columnsOfArrangement[0])),
+            new(beside: true, squareStage, ButtonsBlock(columnsOfArrangement[1])),
+            new(beside: true, squareStage, ButtonsBlock(columnsOfArrangement[2])),
+        ];
+        layout.arranged = chosen =>
+        {
+            grid.maxColumns = columnsOfArrangement[chosen];
+            grid.Arrange();
+        };
 
         level.CheckSceneContent();
         root.SetActive(false);
         return level;
+    }
+
+    /// <summary>The block of all the buttons, <paramref name="columns"/> to a row.</summary>
+    static Vector2 ButtonsBlock(int columns)
+    {
+        int rows = (ButtonCount + columns - 1) / columns;
+        return new Vector2(columns * tile.X + (columns - 1) * ButtonGap, rows * tile.Y + (rows - 1) * ButtonGap);
     }
 
     /// <summary>A figure, hidden: its layers placed by their boxes in the figure's square, the parts in order.</summary>
@@ -98,15 +120,18 @@ public static class MissColorBuilder
     {
         var rootRect = UiKit.Rect(buttons, "ColorBtn" + index, tile);
         var button = rootRect.gameObject.AddComponent<LevelMissColorButton>();
-        var tileParts = AnswerButtonBuilder.Build(rootRect.gameObject, "Tile", tile, Theme.BodySize, tileEdge);
-        var face = tileParts.label.rectTransform.parent!;
-        var swatch = UiKit.Image(face, "Swatch", ArtPaths.MissColorSwatch, Color.white, new Vector2(SwatchSide, SwatchSide));
-        var gloss = UiKit.Fill(swatch.rectTransform, "Gloss", ArtPaths.MissColorSwatchGloss, glossTint).rectTransform;
-        gloss.anchorMin = new Vector2(0, 0.5f);
-        gloss.anchorMax = new Vector2(0.5f, 1);
+        // No wrong-answer marker: a red wash would change the colour the player is judging.
+        Image? swatch = null;
+        var tileParts = AnswerButtonBuilder.BuildFaced(rootRect.gameObject, "Tile", tile, tileEdge, face =>
+        {
+            swatch = UiKit.Image(face, "Swatch", ArtPaths.MissColorSwatch, Color.white, new Vector2(SwatchSide, SwatchSide));
+            var gloss = UiKit.Fill(swatch.rectTransform, "Gloss", ArtPaths.MissColorSwatchGloss, glossTint).rectTransform;
+            gloss.anchorMin = new Vector2(0, 0.5f);
+            gloss.anchorMax = new Vector2(0.5f, 1);
+        });
         button.rootTsf = rootRect;
         button.btn = tileParts.button;
-        button.image = swatch;
+        button.image = swatch!;
         rootRect.gameObject.SetActive(false);
         return button;
     }

@@ -9,7 +9,7 @@ namespace Vexa.Game.MiniGames.SunShine;
 
 /// <summary>
 /// Builds the sunshine-timing object (inactive until the level manager starts it): the sky, which is the bar
-/// with its sun, and the one big button, which <see cref="SunShineLayout"/> puts under the sky or beside it.
+/// with its sun, and the one big button, which a <see cref="PairLayout"/> puts under the sky or beside it.
 /// </summary>
 public static class SunShineBuilder
 {
@@ -33,6 +33,7 @@ public static class SunShineBuilder
 
     // A big button in the sun's orange, well away from the bar so a thumb never covers the line.
     const float ButtonHeight = 250;
+    const float StackedButtonWidth = 660, SideButtonWidth = 460;
     const int ButtonFontSize = 112;
 
     /// <summary>Builds <see cref="LevelSunShine"/> under <paramref name="parent"/>.</summary>
@@ -41,13 +42,21 @@ public static class SunShineBuilder
         var root = new GameObject(nameof(LevelSunShine), parent);
         root.transform.Stretch();
         var level = root.AddComponent<LevelSunShine>();
-        var layout = root.AddComponent<SunShineLayout>();
-        var board = UiKit.Rect(root.transform, "Board", Vector2.Zero);
-        layout.board = board;
-        layout.sky = UiKit.Rect(board, "Sky", new Vector2(LevelSunShine.BarWidth, SkyTop + SkyBottom) * BarScale);
-        layout.barOffsetY = (SkyBottom - SkyTop) / 2 * BarScale;
-        BuildBar(layout.sky, layout.barOffsetY, level);
-        layout.button = BuildButton(board, layout.stackedButtonWidth, level);
+        var skySize = new Vector2(LevelSunShine.BarWidth, SkyTop + SkyBottom) * BarScale;
+        var barOffsetY = (SkyBottom - SkyTop) / 2 * BarScale;
+        var layout = root.AddComponent<PairLayout>();
+        layout.first = UiKit.Rect(root.transform, "Sky", skySize);
+        BuildBar(layout.first, barOffsetY, level);
+        layout.second = BuildButton(root.transform, StackedButtonWidth, level);
+        // Wide under the sky, narrower beside it and level with the bar; spread apart where the area has room.
+        layout.arrangements =
+        [
+            new(beside: false, skySize, new Vector2(StackedButtonWidth, ButtonHeight)),
+            new(beside: true, skySize, new Vector2(SideButtonWidth, ButtonHeight), barOffsetY),
+        ];
+        layout.margin = 40;
+        layout.gap = 60;
+        layout.maxGap = 250;
         root.SetActive(false);
         return level;
     }
@@ -100,9 +109,9 @@ public static class SunShineBuilder
         return sun;
     }
 
-    static RectTransform BuildButton(RectTransform board, float width, LevelSunShine level)
+    static RectTransform BuildButton(RectTransform root, float width, LevelSunShine level)
     {
-        var parts = AnswerButtonBuilder.Build<PressDownButton>(board.gameObject, "SunshineBtn", new Vector2(width, ButtonHeight), ButtonFontSize, Theme.Primary);
+        var parts = AnswerButtonBuilder.Build<PressDownButton>(root.gameObject, "SunshineBtn", new Vector2(width, ButtonHeight), ButtonFontSize, Theme.Primary);
         level.sunshineBtn = parts.button;
         level.sunshineText = parts.label;
         level.errorObj = parts.errorObj;
