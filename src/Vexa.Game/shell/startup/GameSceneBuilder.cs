@@ -12,6 +12,7 @@ using Vexa.Game.MiniGames.MoveArrow;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.Sum;
+using Vexa.Game.MiniGames.Sum2;
 using Vexa.Game.MiniGames.SunShine;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
@@ -83,5 +84,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SumBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
+        lm.SetLevelObject(Sum2Builder.Build(container));
     }
 }
