@@ -32,8 +32,9 @@ public static class Sum2Builder
     const float BoardMargin = 40;
     const int TileFontSize = 92;
 
-    // Plain tiles are white (the board's rule); a highlighted one turns orange, the game's accent, which stands
-    // far from white in lightness too, and takes a dark rim the plain ones lack.
+    // Plain tiles are white; a highlighted one turns orange, the game's accent, which stands far from white in
+    // lightness too, and takes a dark rim and a raise the plain ones lack, so it reads without telling hues apart.
+    // The tiles are flat cards, unlike the raised answer buttons, as only the buttons take presses.
     static readonly Color highlight = Theme.Primary;
     static readonly Color rimColor = Color.Hex("#B5500F");
     const float RimWidth = 12;
