@@ -14,6 +14,7 @@ using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.ShapeCount;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.Sum;
+using Vexa.Game.MiniGames.Sum2;
 using Vexa.Game.MiniGames.SunShine;
 using Vexa.Game.MiniGames.TextColor;
 using Vexa.Game.Screens;
@@ -90,5 +91,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
         lm.SetLevelObject(FindRepeatBuilder.Build(container));
         lm.SetLevelObject(ShapeCountBuilder.Build(container));
+        lm.SetLevelObject(Sum2Builder.Build(container));
     }
 }
