@@ -13,6 +13,7 @@ using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.Sum;
 using Vexa.Game.MiniGames.SunShine;
+using Vexa.Game.MiniGames.Toilet;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Fitting;
@@ -83,5 +84,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SumBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
+        lm.SetLevelObject(ToiletBuilder.Build(container));
     }
 }
