@@ -84,6 +84,12 @@ public static class ArtPaths
     public const string Man = Game + "Man";
     public const string Woman = Game + "Woman";
 
+    // The toilet-queue game: the people of the queue (white, tinted per person) and the two doors in full colour.
+    public const string ToiletMan = Game + "Toilet/Man";
+    public const string ToiletWoman = Game + "Toilet/Woman";
+    public const string ToiletDoorMen = Game + "Toilet/DoorMen";
+    public const string ToiletDoorWomen = Game + "Toilet/DoorWomen";
+
     /// <summary>Arrow pointing up (white).</summary>
     public const string Arrow = Game + "Arrow";
     public const string ClockFace = Game + "ClockFace";

@@ -17,6 +17,7 @@ using Vexa.Game.MiniGames.Sum;
 using Vexa.Game.MiniGames.Sum2;
 using Vexa.Game.MiniGames.SunShine;
 using Vexa.Game.MiniGames.TextColor;
+using Vexa.Game.MiniGames.Toilet;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Fitting;
@@ -90,6 +91,7 @@ public static class GameSceneBuilder
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
         lm.SetLevelObject(FindRepeatBuilder.Build(container));
+        lm.SetLevelObject(ToiletBuilder.Build(container));
         lm.SetLevelObject(ShapeCountBuilder.Build(container));
         lm.SetLevelObject(Sum2Builder.Build(container));
     }
