@@ -5,6 +5,7 @@ using Vexa.Game.MiniGames.BiggerSquare;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.MiniGames.Colock;
 using Vexa.Game.MiniGames.Hand;
+using Vexa.Game.MiniGames.HandCount;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
@@ -86,5 +87,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SumBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
+        lm.SetLevelObject(HandCountBuilder.Build(container));
     }
 }
