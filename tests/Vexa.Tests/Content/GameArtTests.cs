@@ -128,7 +128,7 @@ public class GameArtTests
     {
         var right = Recipe(ArtPaths.HandRight).Paint();
         var left = Recipe(ArtPaths.HandLeft).Paint();
-        const int w = 128;
+        var w = Recipe(ArtPaths.HandRight).width;
         for (int y = 0; y < w; y += 3)
             for (int x = 0; x < w; x += 3)
                 Assert.InRange(right[(y * w + x) * 4 + 3] - left[(y * w + (w - 1 - x)) * 4 + 3], -3, 3);

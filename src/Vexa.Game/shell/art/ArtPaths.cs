@@ -77,9 +77,15 @@ public static class ArtPaths
     public const string HandLeft = Game + "Hand/Left";
     public const string HandRight = Game + "Hand/Right";
     /// <summary>Further right hands in other poses.</summary>
-    public static readonly string[] HandRightPoses = [Game + "Hand/RightPoint", Game + "Hand/RightPeace", Game + "Hand/RightThumb"];
+    public static readonly string[] HandRightPoses =
+        [Game + "Hand/RightPoint", Game + "Hand/RightPeace", Game + "Hand/RightThumb", Game + "Hand/RightL", Game + "Hand/RightCall"];
     /// <summary>Further left hands in other poses.</summary>
-    public static readonly string[] HandLeftPoses = [Game + "Hand/LeftPoint", Game + "Hand/LeftPeace", Game + "Hand/LeftThumb"];
+    public static readonly string[] HandLeftPoses =
+        [Game + "Hand/LeftPoint", Game + "Hand/LeftPeace", Game + "Hand/LeftThumb", Game + "Hand/LeftL", Game + "Hand/LeftCall"];
+    /// <summary>Every counted hand of each side, the open one first, so a list of pictures can be checked to hold
+    /// one side only.</summary>
+    public static readonly string[] LeftHands = [HandLeft, .. HandLeftPoses];
+    public static readonly string[] RightHands = [HandRight, .. HandRightPoses];
 
     public const string Man = Game + "Man";
     public const string Woman = Game + "Woman";

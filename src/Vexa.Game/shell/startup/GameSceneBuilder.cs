@@ -6,6 +6,7 @@ using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.MiniGames.Colock;
 using Vexa.Game.MiniGames.FindRepeat;
 using Vexa.Game.MiniGames.Hand;
+using Vexa.Game.MiniGames.HandCount;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
@@ -94,5 +95,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(ToiletBuilder.Build(container));
         lm.SetLevelObject(ShapeCountBuilder.Build(container));
         lm.SetLevelObject(Sum2Builder.Build(container));
+        lm.SetLevelObject(HandCountBuilder.Build(container));
     }
 }

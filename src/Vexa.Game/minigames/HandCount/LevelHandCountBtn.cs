@@ -1,0 +1,45 @@
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
+
+namespace Vexa.Game.MiniGames.HandCount;
+
+/// <summary>A number button: right when its number is the count of right hands; a wrong press costs time and
+/// marks the button until the next puzzle.</summary>
+public sealed class LevelHandCountBtn : Component
+{
+    public Button? btn;
+    public Text? text;
+    /// <summary>The number this button stands for.</summary>
+    public int count;
+    public GameObject? errorObj;
+    public LevelHandCount? levelHandCount;
+
+    /// <summary>Stands for <paramref name="c"/> from now on, unmarked, and answers presses with its own handler only.</summary>
+    public void UpdateBtn(int c)
+    {
+        count = c;
+        if (text != null) text.text = c.ToString(CultureInfo.InvariantCulture);
+        errorObj?.SetActive(false);
+        if (btn == null) return;
+        btn.onClick.RemoveAllListeners();
+        btn.onClick.AddListener(BtnPress);
+    }
+
+    /// <summary>Handles a press: a right one scores and deals the next puzzle, a wrong one keeps the puzzle.</summary>
+    public void BtnPress()
+    {
+        var level = levelHandCount;
+        if (level == null) return;
+        if (level.IsCount(count))
+        {
+            AnswerFeedback.Right(level);
+            level.UpdateLevel();
+            return;
+        }
+        AnswerFeedback.Penalty(text != null ? text.transform.position : transform.position);
+        errorObj?.SetActive(true);
+        AnswerFeedback.WrongSound();
+    }
+}
