@@ -52,3 +52,30 @@ public class KeyAnswerTests
         Assert.Contains("Audio_error", run.played);
     }
 }
+
+public class NumberKeyTests
+{
+    [Fact]
+    public void ACountingGamesDigitKeysPressTheButtonOfThatNumberAndItsHintsSayIt()
+    {
+        using var run = MiniGameRun.Open(LevelType.LevelHandCount, seed: 3);
+        var level = (Vexa.Game.MiniGames.HandCount.LevelHandCount)run.level;
+        for (int round = 0; round < 6; round++)
+        {
+            var score = level.score;
+            run.s.host.PressKey(KeyCode.Alpha0 + level.rightCont);
+            Assert.Equal(score + 1, level.score);
+        }
+        // A digit no button stands for does nothing.
+        var time = run.lm.curLevelTime;
+        run.s.host.PressKey(KeyCode.Alpha9);
+        Assert.Equal(6, level.score);
+        Assert.InRange(run.lm.curLevelTime, time - 0.1f, time);
+
+        run.s.host.RunFrames(1);
+        var shown = new List<string?>();
+        for (int k = 1; k <= 9; k++)
+            if (run.s.IsActive(Hints + "/Key" + k)) shown.Add(run.s.TextOf(Hints + "/Key" + k + "/Text"));
+        Assert.Equal(["0", "1", "2"], shown); // Easy shows two hands, so the buttons 0 to 2
+    }
+}

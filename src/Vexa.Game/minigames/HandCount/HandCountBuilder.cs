@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Game.Core;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
@@ -88,6 +89,7 @@ public static class HandCountBuilder
             btn.btn = tile.button;
             btn.text = tile.label;
             btn.errorObj = tile.errorObj;
+            btn.digitKey = tile.root.AddComponent<AnswerDigit>();
             btns[i] = btn;
         }
         return btns;

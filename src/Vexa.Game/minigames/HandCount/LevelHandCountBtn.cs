@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Core;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
 
@@ -15,11 +16,14 @@ public sealed class LevelHandCountBtn : Component
     public int count;
     public GameObject? errorObj;
     public LevelHandCount? levelHandCount;
+    /// <summary>Lets the digit key of the number press this button.</summary>
+    public AnswerDigit? digitKey;
 
     /// <summary>Stands for <paramref name="c"/> from now on, unmarked, and answers presses with its own handler only.</summary>
     public void UpdateBtn(int c)
     {
         count = c;
+        if (digitKey != null) digitKey.digit = c;
         if (text != null) text.text = c.ToString(CultureInfo.InvariantCulture);
         errorObj?.SetActive(false);
         if (btn == null) return;

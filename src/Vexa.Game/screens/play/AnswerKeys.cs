@@ -6,8 +6,9 @@ namespace Vexa.Game.Screens;
 
 /// <summary>
 /// Answers from the keyboard while a level runs on the play screen: digits 1-9 press the answer controls in
-/// reading order, the arrow keys the controls marked with that <see cref="AnswerDirection"/>, Space the only
-/// control of a one-button mini-game. Each press is a click to the button, so the mini-game cannot tell it from
+/// reading order (or, where the controls stand for numbers marked with <see cref="AnswerDigit"/>, digits 0-9 press
+/// the control of that number), the arrow keys the controls marked with that <see cref="AnswerDirection"/>, Space
+/// the only control of a one-button mini-game. Each press is a click to the button, so the mini-game cannot tell it from
 /// the mouse. Meanwhile the menus' keyboard focus is off; it comes back as soon as anything covers the level.
 /// </summary>
 public sealed class AnswerKeys : Component
@@ -28,18 +29,19 @@ public sealed class AnswerKeys : Component
         if (playUI!.keyHints != null) playUI.keyHints.shown = true;
     }
 
-    /// <summary>The answer key pressed this frame: a digit (1-9, main row or keypad), an arrow or Space.</summary>
+    /// <summary>The answer key pressed this frame: a digit (0-9, main row or keypad), an arrow or Space; the digit
+    /// is −1 for the others.</summary>
     static bool TryFindKey(out KeyCode key, out int digit, out Direction? direction)
     {
         direction = null;
-        for (digit = 1; digit <= 9; digit++)
+        for (digit = 0; digit <= 9; digit++)
         {
             key = KeyCode.Alpha0 + digit;
             if (Input.GetKeyDown(key)) return true;
             key = KeyCode.Keypad0 + digit;
             if (Input.GetKeyDown(key)) return true;
         }
-        digit = 0;
+        digit = -1;
         key = Input.GetKeyDown(KeyCode.LeftArrow) ? KeyCode.LeftArrow
             : Input.GetKeyDown(KeyCode.RightArrow) ? KeyCode.RightArrow
             : Input.GetKeyDown(KeyCode.UpArrow) ? KeyCode.UpArrow
@@ -57,9 +59,28 @@ public sealed class AnswerKeys : Component
         return key != KeyCode.None;
     }
 
+    /// <summary>The control a digit key presses: the one marked with that number where the controls are numbers,
+    /// else the digit-th in reading order (1 the first).</summary>
+    public static Button? ByDigit(List<Button> answers, int digit)
+    {
+        bool marked = false;
+        for (int i = 0; i < answers.Count; i++)
+        {
+            if (answers[i].GetComponent<AnswerDigit>() is not { } mark) continue;
+            if (mark.digit == digit) return answers[i];
+            marked = true;
+        }
+        if (marked) return null;
+        return digit >= 1 && digit <= answers.Count ? answers[digit - 1] : null;
+    }
+
+    /// <summary>The digit key that presses <paramref name="answers"/>[<paramref name="index"/>].</summary>
+    public static int DigitOf(List<Button> answers, int index) =>
+        answers[index].GetComponent<AnswerDigit>() is { } mark ? mark.digit : index + 1;
+
     Button? Target(int digit, Direction? direction, KeyCode key)
     {
-        if (digit > 0) return digit <= answers.Count ? answers[digit - 1] : null;
+        if (digit >= 0) return ByDigit(answers, digit);
         if (direction is { } d)
         {
             for (int i = 0; i < answers.Count; i++)

@@ -13,8 +13,12 @@ public sealed class KeyHints : Component
     /// <summary>Inset of a badge's centre from its control's top-left corner.</summary>
     static readonly Vector2 cornerInset = new(40, -40);
 
-    /// <summary>The badges for keys 1 to 9, children of this object.</summary>
+    static readonly string[] digitTexts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    /// <summary>One badge per answer control that a digit reaches (nine at most), children of this object.</summary>
     public RectTransform[] badges = Array.Empty<RectTransform>();
+    /// <summary>The digit shown on each badge.</summary>
+    public Text[] labels = Array.Empty<Text>();
     public PlayUI? playUI;
     /// <summary>True once a key has answered in this run; the play screen clears it when a run starts.</summary>
     public bool shown;
@@ -32,6 +36,8 @@ public sealed class KeyHints : Component
             var visible = on && i < answers.Count;
             if (badge.gameObject.activeSelf != visible) badge.gameObject.SetActive(visible);
             if (!visible) continue;
+            var digit = AnswerKeys.DigitOf(answers, i);
+            if (i < labels.Length && digit is >= 0 and <= 9) labels[i].text = digitTexts[digit];
             var bounds = Overlay.BoundsIn(space, answers[i].transform);
             Overlay.Place(badge, space, new Vector2(bounds.x, bounds.yMax) + cornerInset, badge.sizeDelta);
         }

@@ -67,10 +67,11 @@ public static class PlayUIBuilder
         var hints = layer.gameObject.AddComponent<KeyHints>();
         hints.playUI = ui;
         hints.badges = new RectTransform[9];
+        hints.labels = new Text[9];
         for (int i = 0; i < hints.badges.Length; i++)
         {
             var badge = UiKit.Image(layer, "Key" + (i + 1), ArtPaths.Circle, Theme.Ink.WithAlpha(0.82f), new Vector2(KeyBadgeSize, KeyBadgeSize)).rectTransform;
-            UiKit.Label(badge, "Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Theme.OnAccent, new Vector2(KeyBadgeSize, KeyBadgeSize));
+            hints.labels[i] = UiKit.Label(badge, "Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Theme.OnAccent, new Vector2(KeyBadgeSize, KeyBadgeSize));
             badge.gameObject.SetActive(false);
             hints.badges[i] = badge;
         }
