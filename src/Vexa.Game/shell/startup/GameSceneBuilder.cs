@@ -10,6 +10,7 @@ using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.MoveArrow;
 using Vexa.Game.MiniGames.OddColor;
+using Vexa.Game.MiniGames.OddEmoji;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.Sum;
 using Vexa.Game.MiniGames.SunShine;
@@ -85,5 +86,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SumBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
+        lm.SetLevelObject(OddEmojiBuilder.Build(container));
     }
 }
