@@ -22,10 +22,12 @@ public static class OddEmojiBuilder
     /// <summary>Enough tiles for Hard's 6 × 5 grid; Easy and Normal show the first 20 and 25.</summary>
     public const int TileCount = 30;
 
-    // Five 176-unit tiles fill the portrait width; the grid shrinks them for Hard's six columns and short areas.
-    static readonly Vector2 tileSize = new(176, 176), spacing = new(24, 24);
+    // Large tiles the grid shrinks to fit: five fill a portrait screen's width at about 180 units, and on the
+    // wider portrait viewport of a landscape or square window they show at full size, so the pictures stay big
+    // where the window is short.
+    static readonly Vector2 tileSize = new(240, 240), spacing = new(32, 32);
     // The picture fills most of the face above the tile's edge, so it stays readable once the grid shrinks it.
-    static readonly Vector2 pictureSize = new(128, 128);
+    static readonly Vector2 pictureSize = new(176, 176);
 
     /// <summary>Builds <see cref="LevelOddEmoji"/> with the shipped pictures under <paramref name="parent"/>.</summary>
     public static LevelOddEmoji Build(GameObject parent) => Build(parent, Pictures);
