@@ -46,7 +46,8 @@ public class GameArtTests
             ArtPaths.Man, ArtPaths.Woman, ArtPaths.Arrow, ArtPaths.ClockFace, ArtPaths.ClockHourHand, ArtPaths.ClockMinuteHand,
             ArtPaths.DiscSide, ArtPaths.SunShineTrack, ArtPaths.SunShineFrame, ArtPaths.SunShineBand, ArtPaths.SunShineSun,
             ArtPaths.SunShineBeam, ArtPaths.SunShineRedLine, .. ArtPaths.Shapes, .. ArtPaths.Dice, .. ArtPaths.DiscTops, .. ArtPaths.Emoji,
-            .. ArtPaths.HandLeftPoses, .. ArtPaths.HandRightPoses,
+            .. ArtPaths.HandLeftPoses, .. ArtPaths.HandRightPoses, .. ArtPaths.EmojiLookAlikeFaces, .. ArtPaths.EmojiFruit,
+            .. ArtPaths.EmojiAnimals,
         ];
         Assert.Empty(listed.Except(paths));
         for (int i = 0; i < ArtPaths.TitleCount; i++) Assert.Contains("UI/Art/ICON/Title" + i.ToString("00"), paths);
@@ -97,6 +98,7 @@ public class GameArtTests
         { "shapes", ArtPaths.Shapes },
         { "dice", ArtPaths.Dice },
         { "emoji", ArtPaths.Emoji },
+        { "emoji faces, look-alikes, fruit and animals", [.. ArtPaths.Emoji, .. ArtPaths.EmojiLookAlikeFaces, .. ArtPaths.EmojiFruit, .. ArtPaths.EmojiAnimals] },
         { "title icons", Enumerable.Range(0, ArtPaths.TitleCount).Select(ArtPaths.TitleIcon).ToArray() },
         { "rock paper scissors", [ArtPaths.HandRock, ArtPaths.HandScissors, ArtPaths.HandPaper] },
         { "counted hands", [ArtPaths.HandLeft, ArtPaths.HandRight, .. ArtPaths.HandLeftPoses, .. ArtPaths.HandRightPoses] },

@@ -31,8 +31,9 @@ internal sealed class RecordingServices : ILevelAds, ILevelAnalytics
 }
 
 /// <summary>
-/// A headless game with the core managers, the sound manager, the texts, every mini-game of the build and
-/// a probe mini-game, but no screens. Several games may share one data folder to test what survives a restart.
+/// A headless game with the core managers, the sound manager, the texts, the painted art (registered, painted
+/// only if read), every mini-game of the build and a probe mini-game, but no screens. Several games may share
+/// one data folder to test what survives a restart.
 /// </summary>
 internal sealed class CoreGame : IDisposable
 {
@@ -41,8 +42,9 @@ internal sealed class CoreGame : IDisposable
         public string startScene => "Game";
         public void Install(GameRuntime runtime, HostOptions options)
         {
-            LocalizationContent.Install(runtime);
+            // The painted sprites are registered (painted only when read), for games that compare pictures.
             GameArt.Install(runtime.resources);
+            LocalizationContent.Install(runtime);
             foreach (var name in new[] { "Audio_btn", "Audio_error", "Audio_clock", "Audio_star", "win", "lose", "timeup" })
                 runtime.resources.Register("Sound/" + name, new AudioClip(name, 1000, () => new float[300]));
             runtime.scenes.Register("Game", scene =>

@@ -68,6 +68,27 @@ public static class ArtPaths
         Game + "Emoji/Neutral", Game + "Emoji/Laugh",
     ];
 
+    /// <summary>Faces a feature away from one of <see cref="Emoji"/>: the other eye winking, blushing cheeks, no
+    /// tear, closed eyes over a smile.</summary>
+    public static readonly string[] EmojiLookAlikeFaces =
+    [
+        Game + "Emoji/WinkRight", Game + "Emoji/Blush", Game + "Emoji/Frown", Game + "Emoji/Happy",
+    ];
+
+    /// <summary>Full-colour fruit, in look-alike pairs (apple and tomato, orange and lemon) and on their own.</summary>
+    public static readonly string[] EmojiFruit =
+    [
+        Game + "Emoji/Fruit/Apple", Game + "Emoji/Fruit/Tomato", Game + "Emoji/Fruit/Orange", Game + "Emoji/Fruit/Lemon",
+        Game + "Emoji/Fruit/Strawberry", Game + "Emoji/Fruit/Cherry",
+    ];
+
+    /// <summary>Full-colour animal heads; cat, tiger and fox share a pointed-eared outline, bear and panda a round one.</summary>
+    public static readonly string[] EmojiAnimals =
+    [
+        Game + "Emoji/Animal/Cat", Game + "Emoji/Animal/Tiger", Game + "Emoji/Animal/Fox", Game + "Emoji/Animal/Bear",
+        Game + "Emoji/Animal/Panda", Game + "Emoji/Animal/Pig", Game + "Emoji/Animal/Frog",
+    ];
+
     // Rock, paper, scissors in the game's numbering: 1 rock, 2 scissors, 3 paper.
     public const string HandRock = Game + "Hand/Rock";
     public const string HandScissors = Game + "Hand/Scissors";

@@ -7,10 +7,10 @@ namespace Vexa.Game.Shell.Art;
 /// <summary>Full-colour 128-pixel emoji faces for the odd-emoji game; each differs in eyes and mouth at a glance.</summary>
 static class EmojiArt
 {
-    static readonly Color Ink = Color.Hex("#5B3A1E");
-    static readonly Color MouthInside = Color.Hex("#8A3324");
-    static readonly Color Pink = Color.Hex("#FF7A8A");
-    const float Line = 7;
+    internal static readonly Color Ink = Color.Hex("#5B3A1E");
+    internal static readonly Color MouthInside = Color.Hex("#8A3324");
+    internal static readonly Color Pink = Color.Hex("#FF7A8A");
+    internal const float Line = 7;
 
     static readonly Action<PixelCanvas>[] Faces =
     [
@@ -58,7 +58,7 @@ static class EmojiArt
         for (int i = 0; i < ArtPaths.Emoji.Length; i++) yield return SpriteRecipe.Square(ArtPaths.Emoji[i], 128, Faces[i]);
     }
 
-    static void Face(PixelCanvas c) => Face(c, Color.Hex("#FFE36E"), Color.Hex("#F5A623"));
+    internal static void Face(PixelCanvas c) => Face(c, Color.Hex("#FFE36E"), Color.Hex("#F5A623"));
 
     static void Face(PixelCanvas c, Color top, Color bottom)
     {
@@ -66,13 +66,13 @@ static class EmojiArt
         c.FillCircle(V(64, 64), 59, Paint.Vertical(top, bottom, 8, 124));
     }
 
-    static void Eyes(PixelCanvas c)
+    internal static void Eyes(PixelCanvas c)
     {
         c.FillEllipse(V(45, 52), 7, 10, Ink);
         c.FillEllipse(V(83, 52), 7, 10, Ink);
     }
 
-    static void Smile(PixelCanvas c) => c.Arc(V(64, 66), 28, Line, MathF.PI * 0.62f, MathF.PI * 0.76f, Ink);
+    internal static void Smile(PixelCanvas c) => c.Arc(V(64, 66), 28, Line, MathF.PI * 0.62f, MathF.PI * 0.76f, Ink);
 
     static void OpenMouth(PixelCanvas c, bool teeth)
     {

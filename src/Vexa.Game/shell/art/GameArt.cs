@@ -17,6 +17,9 @@ public static class GameArt
         all.AddRange(ShapeArt.Recipes());
         all.AddRange(DiceArt.Recipes());
         all.AddRange(EmojiArt.Recipes());
+        all.AddRange(EmojiLookAlikeArt.Recipes());
+        all.AddRange(EmojiFruitArt.Recipes());
+        all.AddRange(EmojiAnimalArt.Recipes());
         all.AddRange(HandArt.Recipes());
         all.AddRange(FigureArt.Recipes());
         all.AddRange(SunShineArt.Recipes());

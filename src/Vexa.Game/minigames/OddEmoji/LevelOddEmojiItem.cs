@@ -1,0 +1,45 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
+
+namespace Vexa.Game.MiniGames.OddEmoji;
+
+/// <summary>An emoji tile of <see cref="LevelOddEmoji"/>. A wrong press marks the tile until the next puzzle.</summary>
+public sealed class LevelOddEmojiItem : Component
+{
+    public Image? emojiImage;
+    public Button? btn;
+    public bool isOdd;
+    public LevelOddEmoji? levelOddEmoji;
+
+    /// <summary>Shown after a wrong press on this tile, until the next puzzle.</summary>
+    public GameObject? errorObj;
+
+    protected override void Start() => btn?.onClick.AddListener(BtnPress);
+
+    /// <summary>Shows <paramref name="_sprite"/> at once and clears the marker.</summary>
+    public void Init(Sprite _sprite, bool _isOdd, LevelOddEmoji loe)
+    {
+        isOdd = _isOdd;
+        levelOddEmoji = loe;
+        errorObj?.SetActive(false);
+        if (emojiImage != null) emojiImage.sprite = _sprite;
+    }
+
+    /// <summary>Scores or charges the press, then lets the owner start the countdown and deal anew.</summary>
+    public void BtnPress()
+    {
+        if (levelOddEmoji == null) return;
+        if (isOdd)
+        {
+            AnswerFeedback.Right(levelOddEmoji);
+        }
+        else
+        {
+            AnswerFeedback.Penalty(transform.position);
+            errorObj?.SetActive(true);
+            AnswerFeedback.WrongSound();
+        }
+        levelOddEmoji.IsRight(isOdd);
+    }
+}
