@@ -9,6 +9,7 @@ using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.MoveArrow;
+using Vexa.Game.MiniGames.OddCode;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Game.MiniGames.Sum;
@@ -83,5 +84,6 @@ public static class GameSceneBuilder
         lm.SetLevelObject(SumBuilder.Build(container));
         lm.SetLevelObject(MaxDiceBuilder.Build(container));
         lm.SetLevelObject(MoveArrowBuilder.Build(container));
+        lm.SetLevelObject(OddCodeBuilder.Build(container));
     }
 }
