@@ -16,7 +16,7 @@ public sealed class CodeLabel : Component
     /// <summary>The letter cells, left to right.</summary>
     public Text[] cells = [];
 
-    const float RuleHeight = 8;
+    const float RuleHeight = 10;
 
     string shown = "";
 

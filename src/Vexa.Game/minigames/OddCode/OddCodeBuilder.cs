@@ -13,18 +13,18 @@ public static class OddCodeBuilder
     public const int ButtonCount = 20;
     public const int CodeLength = 4;
 
-    // Four to a row gives Easy a square 4 × 4 block and Normal 4 × 5, so the eye can sweep row by row. The grid
-    // shrinks the tiles to a portrait screen's width and shows them at full size on the wider viewport of a
-    // landscape or square window, where the area is short.
+    // Four to a row gives Easy a square 4 × 4 block and Normal 4 × 5, so the eye can sweep row by row. The tiles
+    // are sized for the wider viewport of a landscape or square window, where Normal's five rows just fill the
+    // area's height; the grid shrinks them to a portrait screen's width.
     const int Columns = 4;
-    static readonly Vector2 tileSize = new(252, 210), spacing = new(20, 30);
-    const float GridMargin = 24;
+    static readonly Vector2 tileSize = new(318, 264), spacing = new(24, 36);
+    const float GridMargin = 40;
 
     // Each letter gets a cell wide enough for a W at this size, so every code is laid out like fixed-width type
     // and a swapped letter is found by its shape, large enough that Q's tail or E's lower bar shows plainly.
-    public static readonly Vector2 CellSize = new(54, 104);
-    const float CellGap = 4;
-    public const int LetterFontSize = 58;
+    static readonly Vector2 cellSize = new(68, 130);
+    const float CellGap = 5;
+    const int LetterFontSize = 72;
 
     // Every tile has the same calm edge: the player compares letters, so nothing else about the tiles may differ.
     static readonly Color tileAccent = Theme.Secondary;
@@ -50,7 +50,7 @@ public static class OddCodeBuilder
     {
         CodeLabel? label = null;
         var tile = AnswerButtonBuilder.BuildMarked(root, "Item" + index.ToString(CultureInfo.InvariantCulture), tileSize, tileAccent,
-            face => label = CodeLabel.Build(face, "Code", CodeLength, CellSize, CellGap, LetterFontSize, Theme.Disabled));
+            face => label = CodeLabel.Build(face, "Code", CodeLength, cellSize, CellGap, LetterFontSize, Theme.Disabled));
         var item = tile.root.AddComponent<LevelOddCodeItem>();
         item.itemButton = tile.button;
         item.codeText = label;
