@@ -11,6 +11,7 @@ using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Game.MiniGames.MaxDice;
 using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.MoveArrow;
+using Vexa.Game.MiniGames.OddCode;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.OddEmoji;
 using Vexa.Game.MiniGames.ShapeCount;
@@ -95,6 +96,7 @@ public static class GameSceneBuilder
         lm.SetLevelObject(FindRepeatBuilder.Build(container));
         lm.SetLevelObject(ToiletBuilder.Build(container));
         lm.SetLevelObject(ShapeCountBuilder.Build(container));
+        lm.SetLevelObject(OddCodeBuilder.Build(container));
         lm.SetLevelObject(Sum2Builder.Build(container));
         lm.SetLevelObject(OddEmojiBuilder.Build(container));
         lm.SetLevelObject(HandCountBuilder.Build(container));

@@ -1,0 +1,42 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
+
+namespace Vexa.Game.MiniGames.OddCode;
+
+/// <summary>A code button of <see cref="LevelOddCode"/>: shows one code and knows whether it is the odd one.</summary>
+public sealed class LevelOddCodeItem : Component
+{
+    public Button? itemButton;
+    public CodeLabel? codeText;
+    /// <summary>Shown after a wrong press, until the next puzzle.</summary>
+    public GameObject? errorObj;
+
+    public bool isOddItem;
+    public LevelOddCode? levelOddCode;
+
+    protected override void Start() => itemButton?.onClick.AddListener(ItemButtonPress);
+
+    /// <summary>Takes the flag and owner, shows <paramref name="code"/> and clears the wrong-press marker.</summary>
+    public void Init(bool isOdd, string code, LevelOddCode loc)
+    {
+        isOddItem = isOdd;
+        levelOddCode = loc;
+        errorObj?.SetActive(false);
+        if (codeText != null) codeText.text = code;
+    }
+
+    /// <summary>Handles a press: the odd code scores, any other costs time; then the owner moves on.</summary>
+    public void ItemButtonPress()
+    {
+        if (levelOddCode == null) return;
+        if (isOddItem) AnswerFeedback.Right(levelOddCode);
+        else
+        {
+            AnswerFeedback.Penalty(transform.position);
+            errorObj?.SetActive(true);
+            AnswerFeedback.WrongSound();
+        }
+        levelOddCode.IsRight(isOddItem);
+    }
+}
