@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI.Kit;
 
@@ -9,7 +8,6 @@ namespace Vexa.Game.Screens;
 
 /// <summary>
 /// One level card of the level select: number, stars or lock, the Normal badge. An open card starts its level.
-/// A mini-game that is not in this build yet stays locked and shows a "coming soon" mark, whatever its stars.
 /// </summary>
 public sealed class LevelItem : Component
 {
@@ -30,12 +28,9 @@ public sealed class LevelItem : Component
     public GameObject? proMask;
     /// <summary>Optional short name of the mini-game.</summary>
     public Text? nameText;
-    /// <summary>Optional "coming soon" mark of a mini-game not in this build.</summary>
-    public GameObject? comingSoonObj;
-    public Text? comingSoonText;
     /// <summary>Optional card background, tinted by state.</summary>
     public Image? cardImage;
-    public Color openColor = Color.white, lockedColor = Color.white, soonColor = Color.white;
+    public Color openColor = Color.white, lockedColor = Color.white;
     /// <summary>Optional marks of an open card: passed (stars or skipped), or still to play.</summary>
     public GameObject? passedObj, playNextObj;
     /// <summary>Largest and smallest size of <see cref="nameText"/>: a long name shrinks to stay on one line.</summary>
@@ -46,9 +41,6 @@ public sealed class LevelItem : Component
     /// <summary>True when the card was open at its last refresh.</summary>
     public bool IsOpen => isOpen;
 
-    /// <summary>True when the mini-game has no level object in this build.</summary>
-    public bool IsComingSoon { get; private set; }
-
     protected override void Start() => startButton?.onClick.AddListener(StartBtnPress);
 
     /// <summary>Shows the card in mode <paramref name="gm"/>: open or locked, and the stored stars.</summary>
@@ -58,21 +50,17 @@ public sealed class LevelItem : Component
         proMask?.SetActive(gm == GameMode.Normal);
         if (idText != null) idText.text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var lm = LevelManager.Instance;
-        IsComingSoon = !LevelNames.IsAvailable(levelType);
-        isOpen = lm.IsLevelOpen(id, gm) && !IsComingSoon;
+        isOpen = lm.IsLevelOpen(id, gm);
 
         starRoot?.SetActive(isOpen);
         lockImage?.gameObject.SetActive(!isOpen);
         decorateObj?.SetActive(isOpen);
-        comingSoonObj?.SetActive(IsComingSoon);
-        if (cardImage != null) cardImage.color = isOpen ? openColor : IsComingSoon ? soonColor : lockedColor;
-        var loc = Localization.Instance;
+        if (cardImage != null) cardImage.color = isOpen ? openColor : lockedColor;
         if (nameText != null)
         {
             nameText.text = LevelNames.Of(levelType);
             if (nameMaxSize > 0) UiKit.FitOneLine(nameText, nameMaxSize, nameMinSize);
         }
-        if (comingSoonText != null) comingSoonText.text = loc.GetString(LevelNames.ComingSoonKey);
 
         var s = isOpen ? lm.GetLevelStar(id, gm) : -1;
         passedObj?.SetActive(isOpen && s >= 0);

@@ -137,7 +137,8 @@ public sealed partial class LevelUI : BasePanelUI
         }
     }
 
-    /// <summary>Refreshes every card in the screen's mode and scrolls to the highest passed level's row.</summary>
+    /// <summary>Refreshes every card in the screen's mode and scrolls the row of the level after the highest passed one
+    /// to the top.</summary>
     public void UpdateItems()
     {
         for (int i = 0; i < levelItemList.Count; i++) levelItemList[i].UpdateItem(curGameMode);
@@ -149,18 +150,7 @@ public sealed partial class LevelUI : BasePanelUI
             GameMode.Easy => lm.maxOpenEasyLevel,
             _ => 0,
         };
-        rectGridTsf.anchoredPosition = new Vector2(0, Math.Min(m, LastPlayableOpenId() - 1) / Columns * RowPitch);
-    }
-
-    /// <summary>
-    /// The highest id whose card can be started. The scroll shows the row after the highest passed level, which
-    /// holds the next level; when that one is not in this build yet, the row of the last playable one is shown.
-    /// </summary>
-    int LastPlayableOpenId()
-    {
-        for (int i = levelItemList.Count - 1; i >= 0; i--)
-            if (levelItemList[i].IsOpen) return levelItemList[i].id;
-        return 1;
+        rectGridTsf.anchoredPosition = new Vector2(0, m / Columns * RowPitch);
     }
 
     /// <summary>Enlarges the selected tab and shows the Normal tab's lock while Normal is closed.</summary>

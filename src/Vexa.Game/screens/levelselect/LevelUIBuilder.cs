@@ -20,7 +20,6 @@ public static class LevelUIBuilder
 
     /// <summary>Locked cards are a shade darker than the open ones; cards of mini-games still to come are glassy.</summary>
     static readonly Color lockedCard = Color.Lerp(Theme.CardMuted, Theme.Disabled, 0.3f);
-    static readonly Color soonCard = Theme.Card.WithAlpha(0.45f);
 
     /// <summary>Builds the screen under <paramref name="canvas"/> as "LevelUI" with a hidden "Root".</summary>
     public static LevelUI Build(RectTransform canvas)
@@ -96,8 +95,8 @@ public static class LevelUIBuilder
     }
 
     /// <summary>
-    /// One card: the number on a disc at the left; the name over the stars (open), the lock (locked) or the
-    /// "coming soon" pill (not in this build) at the right. An open card still to play has an orange ring, a
+    /// One card: the number on a disc at the left; the name over the stars (open) or the lock (locked) at the
+    /// right. An open card still to play has an orange ring, a
     /// passed one a green check on its disc.
     /// </summary>
     static LevelItem BuildItem(RectTransform grid, LevelType lt)
@@ -108,7 +107,6 @@ public static class LevelUIBuilder
         item.cardImage = card.Find("Bg")!.gameObject.GetComponent<Image>();
         item.openColor = Theme.Card;
         item.lockedColor = lockedCard;
-        item.soonColor = soonCard;
         item.startButton = card.gameObject.AddComponent<Button>();
         item.startButton.targetGraphic = item.cardImage;
         item.playNextObj = UiKit.Fill(card, "PlayNext", ArtPaths.RoundRectOutline, Theme.Primary, sliced: true).gameObject;
@@ -133,11 +131,6 @@ public static class LevelUIBuilder
         }
         item.lockImage = UiKit.Image(card, "Lock", ArtPaths.Lock, Theme.InkSoft.WithAlpha(0.55f), new Vector2(60, 60), new Vector2(InfoX, RowY));
         item.lockImage.preserveAspect = true;
-
-        // The pill stands where the lock would: a card still to come tells why it is closed.
-        var soon = UiKit.Image(card, "ComingSoon", ArtPaths.RoundRect, Theme.Secondary, new Vector2(250, 60), new Vector2(InfoX, RowY), sliced: true).rectTransform;
-        item.comingSoonObj = soon.gameObject;
-        item.comingSoonText = UiKit.Label(soon, "Text", "", Theme.SmallSize - 6, Theme.OnAccent, new Vector2(236, 56));
 
         item.proMask = UiKit.Badge(disc, "ProMask", ArtPaths.Trophy, Theme.Primary, new Vector2(-56, 54)).gameObject;
         return item;

@@ -54,7 +54,7 @@ public sealed class ResultUI : BasePanelUI
         GameCtrl.Instance.gameState = GameState.ResultUI;
         var failed = star <= 0;
         levelCompleteRoot?.SetActive(!failed);
-        nextBtn?.gameObject.SetActive(!failed && PlayableNextLevel() != null);
+        nextBtn?.gameObject.SetActive(!failed && NextLevel() != null);
         timeUpRoot?.SetActive(failed);
 
         var texts = Localization.Instance;
@@ -144,20 +144,18 @@ public sealed class ResultUI : BasePanelUI
     public static (int id, GameMode mode) NextLevelOf(int id, GameMode mode, int lastId) =>
         id + 1 <= lastId || mode != GameMode.Easy ? (id + 1, mode) : (1, GameMode.Normal);
 
-    /// <summary>The row of the level after the current one, or null after the last level of all and when that
-    /// level's mini-game is not in this build yet (starting it would replay the current mini-game under its id).</summary>
-    static LevelData? PlayableNextLevel()
+    /// <summary>The row of the level after the current one, or null after the last level of all.</summary>
+    static LevelData? NextLevel()
     {
         var lm = LevelManager.Instance;
         var (id, mode) = NextLevelOf(lm.curLevel, lm.curLevelData?.gameMode ?? lm.curGameMode, lm.chapterLastLevelId);
-        var row = lm.GetLevelData(id, mode);
-        return row != null && LevelNames.IsAvailable(row.levelType) ? row : null;
+        return lm.GetLevelData(id, mode);
     }
 
-    /// <summary>Starts the next level; where there is none to play, opens the level select.</summary>
+    /// <summary>Starts the next level; after the last level of all (a skip of Normal's last), opens the level select.</summary>
     void StartNextLevel()
     {
-        var row = PlayableNextLevel();
+        var row = NextLevel();
         if (row != null)
         {
             LevelManager.Instance.StartLevel(row.id, row.gameMode, row.levelType);

@@ -45,8 +45,8 @@ public sealed class StatisticsUI : Component, IBackTarget
     public GameObject? barsRoot;
     /// <summary>Optional caption with the year every shown score shares; their dates then leave it out.</summary>
     public Text? yearText;
-    /// <summary>Optional per-type names and "coming soon" marks of the list rows, refreshed on each opening.</summary>
-    public readonly List<(LevelType type, Text name, Text soon)> rowLabels = new();
+    /// <summary>Optional per-type names of the list rows, refreshed on each opening.</summary>
+    public readonly List<(LevelType type, Text name)> rowLabels = new();
 
     GameMode selectedMode;
     LevelType selectedType;
@@ -127,16 +127,7 @@ public sealed class StatisticsUI : Component, IBackTarget
         if (titleText != null) titleText.text = loc.GetString("statistics");
         foreach (var item in items)
             if (item.labelText != null) item.labelText.text = loc.GetString(LevelNames.ModeKey(item.gameMode));
-        var soon = loc.GetString(LevelNames.ComingSoonKey);
-        foreach (var (type, name, soonText) in rowLabels)
-        {
-            name.text = LevelNames.Of(type);
-            var available = LevelNames.IsAvailable(type);
-            name.color = available ? Theme.Ink : Theme.InkSoft;
-            // A name without the mark below it sits in the middle of its row.
-            name.rectTransform.anchoredPosition = new Vector2(name.rectTransform.anchoredPosition.X, available ? 0 : 12);
-            soonText.text = available ? "" : soon;
-        }
+        foreach (var (type, name) in rowLabels) name.text = LevelNames.Of(type);
     }
 
     void SelectAndReveal(int index)

@@ -100,9 +100,8 @@ public static class StatisticsUIBuilder
     {
         var row = UiKit.Rect(content, lt.ToString(), new Vector2(ListWidth, RowHeight));
         UiKit.Image(row, "Line", null, Theme.CardMuted, new Vector2(ListWidth - 40, 3), new Vector2(0, -RowHeight / 2 + 2));
-        var name = UiKit.Label(row, "Name", "", 40, Theme.Ink, new Vector2(420, 60), new Vector2(-220, 12), TextAnchor.MiddleLeft);
-        var soon = UiKit.Label(row, "Soon", "", 26, Theme.InkSoft, new Vector2(420, 40), new Vector2(-220, -32), TextAnchor.MiddleLeft);
-        ui.rowLabels.Add((lt, name, soon));
+        var name = UiKit.Label(row, "Name", "", 40, Theme.Ink, new Vector2(420, 60), new Vector2(-220, 0), TextAnchor.MiddleLeft);
+        ui.rowLabels.Add((lt, name));
         BuildEntry(row, lt, GameMode.Easy, new Vector2(120, 0), Theme.Success);
         BuildEntry(row, lt, GameMode.Normal, new Vector2(335, 0), Theme.Primary);
     }

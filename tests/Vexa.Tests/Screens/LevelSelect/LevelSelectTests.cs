@@ -70,25 +70,24 @@ public class LevelSelectTests
     [InlineData(9, 1000f)]
     public void TheGridScrollsToTheRowOfTheHighestPassedLevel(int passed, float y)
     {
-        using var game = new ScreensGame(allGames: true);
+        using var game = new ScreensGame();
         game.PassEasy(passed);
         game.ShowLevels();
         Assert.Equal(new Vector2(0, y), game.levelUI.rectGridTsf!.anchoredPosition);
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
-    public void TheGridKeepsTheLastPlayableLevelInViewWhenTheNextIsComingSoon(int passedBeyond)
+    [InlineData(20, GameMode.Easy, 21)]
+    [InlineData(21, GameMode.Normal, 1)] // every Easy level passed: the screen opens on Normal, at its start
+    public void TheNextLevelsCardIsInViewToTheEndOfTheTable(int passed, GameMode opensIn, int next)
     {
         using var game = new ScreensGame();
-        game.PassEasy(game.FirstComingSoon().id - 1 + passedBeyond);
+        game.PassEasy(passed);
         game.ShowLevels();
-        // The highest card that can be started, whichever mini-games this build has.
-        var last = game.levelUI.LevelItems.Last(i => i.IsOpen);
+        Assert.Equal(opensIn, game.levelUI.CurGameMode);
         var view = game.host.CanvasRectOf(ScreensGame.Level + "/Scroll")!.Value;
-        var card = game.host.CanvasRectOf(ScreensGame.Card(last.levelType))!.Value;
-        Assert.True(card.y >= view.y && card.yMax <= view.yMax, $"level {last.id} is scrolled out of view");
+        var card = game.host.CanvasRectOf(ScreensGame.Card(game.Item(next).levelType))!.Value;
+        Assert.True(card.y >= view.y && card.yMax <= view.yMax, $"level {next} is scrolled out of view");
     }
 
     [Fact]
@@ -99,6 +98,14 @@ public class LevelSelectTests
         for (int id = 1; id <= 21; id++) game.lm.UpdateLevelData(GameMode.Normal, id, 3);
         game.ShowLevels();
         Assert.Equal("126/126", game.levelUI.totalStarText!.text);
+        // Every card of both modes is open and starts its own mini-game.
+        foreach (var mode in new[] { GameMode.Easy, GameMode.Normal })
+        {
+            game.host.Click(ScreensGame.Level + (mode == GameMode.Easy ? "/EasyBtn" : "/NormalBtn"));
+            Assert.All(game.levelUI.LevelItems, item => Assert.True(item.IsOpen, $"{mode} {item.id} is closed"));
+            Assert.All(game.levelUI.LevelItems, item => Assert.Equal(3, item.stars.Count(s => s.gameObject.activeSelf)));
+        }
+        Assert.All(Enum.GetValues<LevelType>(), lt => Assert.NotNull(game.lm.GetLevelObject(lt)));
     }
 
     [Theory]
@@ -153,32 +160,6 @@ public class LevelSelectTests
         host.Click(ScreensGame.Level + "/NormalBtn");
         Assert.Equal(GameMode.Normal, ui.CurGameMode);
         Assert.Equal(Vector3.One, ui.normalBtnTsf.localScale);
-    }
-
-    [Fact]
-    public void MiniGamesNotInTheBuildStayLockedAsComingSoon()
-    {
-        using var game = new ScreensGame();
-        var soonId = game.FirstComingSoon().id;
-        game.PassEasy(soonId + 2);
-        game.ShowLevels();
-        var host = game.host;
-
-        // The level is open by the rules, but its mini-game has no level object in this build.
-        Assert.True(game.lm.IsLevelOpen(soonId, GameMode.Easy));
-        var soon = game.Item(soonId);
-        Assert.True(soon.IsComingSoon);
-        Assert.False(soon.IsOpen);
-        Assert.True(soon.lockImage!.gameObject.activeSelf);
-        Assert.Equal("Coming soon", host.TextOf(ScreensGame.Card(soon.levelType) + "/ComingSoon"));
-        for (int id = 1; id < soonId; id++) Assert.False(game.Item(id).comingSoonObj!.activeSelf);
-
-        host.Click(ScreensGame.Card(soon.levelType));
-        Assert.Equal(0, game.lm.curLevel);
-        Assert.Null(game.lm.curLevelData);
-        Assert.True(game.levelUI.IsShow());
-        Assert.Equal(GameState.LevelUI, game.core.ctrl.gameState);
-        Assert.Empty(game.played);
     }
 
     [Fact]

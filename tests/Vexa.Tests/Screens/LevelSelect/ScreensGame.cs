@@ -19,12 +19,10 @@ internal sealed class ScreensGame : IDisposable
 
     public readonly CoreGame core;
 
-    /// <param name="allGames">Give every mini-game without one a stand-in level object, as a full build has.</param>
-    public ScreensGame(string? dataDir = null, bool allGames = false, string language = "English")
+    public ScreensGame(string? dataDir = null, string language = "English")
     {
         core = new CoreGame(dataDir, language: language, extra: _ =>
         {
-            if (allGames) StandInLevel.AddMissing(GameObject.Find("Core")!.GetComponent<LevelManager>()!, GameObject.Find("Canvas/Levels")!);
             var canvas = GameObject.Find("Canvas")!;
             canvas.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080, 1920);
             var ui = GameObject.Find("Core")!.GetComponent<UICtrl>()!;
@@ -46,14 +44,6 @@ internal sealed class ScreensGame : IDisposable
 
     /// <summary>The card of the level with this id.</summary>
     public LevelItem Item(int id) => levelUI.LevelItems[id - 1];
-
-    /// <summary>The first level, by id, whose mini-game this build does not have yet.</summary>
-    public LevelData FirstComingSoon()
-    {
-        var manager = lm;
-        return manager.easyLevelDataList.FirstOrDefault(row => manager.GetLevelObject(row.levelType) == null)
-            ?? throw new Xunit.Sdk.XunitException("every mini-game is in the build");
-    }
 
     /// <summary>Records the stars of Easy levels 1..<paramref name="last"/> (and what that opens).</summary>
     public void PassEasy(int last, int star = 1)

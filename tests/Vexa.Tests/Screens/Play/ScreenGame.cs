@@ -40,7 +40,7 @@ internal sealed class ScreenGame : IDisposable
     public const string Result = "Canvas/ResultUI/Root";
     public const string Level = Play + "/LevelRoot/LevelBiggerNumber";
 
-    sealed class Content(bool allGames) : IGameContent
+    sealed class Content : IGameContent
     {
         public string startScene => "Game";
         public void Install(GameRuntime runtime, HostOptions options)
@@ -70,7 +70,7 @@ internal sealed class ScreenGame : IDisposable
                 ui.timeAndProgress = play.timeAndProgress;
                 ui.hudText = play.hudText;
                 lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(play.levelRoot.gameObject));
-                if (allGames) StandInLevel.AddMissing(lm, play.levelRoot.gameObject);
+                StandInLevel.AddMissing(lm, play.levelRoot.gameObject);
                 ui.resultUI = ResultUIBuilder.Build(canvas);
                 ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
             });
@@ -80,11 +80,10 @@ internal sealed class ScreenGame : IDisposable
     public readonly HeadlessHost host;
     readonly string dataDir = Path.Combine(Path.GetTempPath(), "vexa-screens-" + Guid.NewGuid().ToString("N"));
 
-    /// <param name="allGames">Give every other mini-game a stand-in level object, as a full build has;
-    /// without, only the first biggest-number game can be played.</param>
-    public ScreenGame(string? language = "English", bool allGames = true)
+    /// <summary>The screens with the first biggest-number game and a stand-in level object for every other mini-game.</summary>
+    public ScreenGame(string? language = "English")
     {
-        host = new HeadlessHost(new HostOptions { dataDir = dataDir, seed = 3, language = language }, new Content(allGames));
+        host = new HeadlessHost(new HostOptions { dataDir = dataDir, seed = 3, language = language }, new Content());
         host.RunSeconds(0.5f);
     }
 

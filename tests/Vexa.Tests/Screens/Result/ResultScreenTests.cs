@@ -11,9 +11,9 @@ public class ResultScreenTests
     const string Buttons = Card + "/Buttons";
 
     /// <summary>Starts a level and opens the result screen on it as the game-over routine does.</summary>
-    static ScreenGame ResultOf(int id, GameMode gm, int star, int score, LevelType lt = LevelType.LevelBiggerNumber, bool allGames = true)
+    static ScreenGame ResultOf(int id, GameMode gm, int star, int score, LevelType lt = LevelType.LevelBiggerNumber)
     {
-        var game = new ScreenGame(allGames: allGames);
+        var game = new ScreenGame();
         game.StartLevel(id, gm, lt);
         game.host.RunSeconds(0.4f);
         game.runtime.MakeCurrent();
@@ -133,23 +133,6 @@ public class ResultScreenTests
         Assert.False(game.host.IsActive(ScreenGame.Result));
         Assert.True(game.host.IsActive(ScreenGame.Play));
         Assert.Equal("Audio_btn", game.played[0]);
-    }
-
-    [Fact]
-    public void Next_and_skip_never_start_a_mini_game_this_build_lacks()
-    {
-        // Level 2's game is missing here: starting it would replay level 1's game under level 2's id.
-        using (var game = ResultOf(1, GameMode.Easy, 3, 30, allGames: false))
-            Assert.False(game.host.IsActive(Buttons + "/NextBtn"));
-
-        using (var game = ResultOf(1, GameMode.Easy, -1, 3, allGames: false))
-        {
-            game.host.Click(Buttons + "/SkipBtn");
-            Assert.Equal(0, game.StoredInt("sl1_0"));
-            Assert.Equal(1, game.lm.curLevel);
-            Assert.True(game.host.IsActive("Canvas/LevelUI/Root"));
-            Assert.False(game.host.IsActive(ScreenGame.Result));
-        }
     }
 
     [Fact]

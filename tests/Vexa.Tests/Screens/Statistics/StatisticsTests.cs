@@ -158,15 +158,14 @@ public class StatisticsTests
     }
 
     [Fact]
-    public void NamesAndComingSoonMarksFollowTheBuild()
+    public void EveryRowIsNamedAfterItsMiniGame()
     {
         using var game = new ScreensGame();
         game.core.runtime.MakeCurrent();
         game.stats.Show();
         var row = $"{ScreensGame.Stats}/Card/List/Content/";
         Assert.Equal("Biggest Number", game.host.TextOf(row + "LevelBiggerNumber/Name"));
-        Assert.Equal("", game.host.TextOf(row + "LevelBiggerNumber/Soon"));
-        Assert.Equal("Coming soon", game.host.TextOf(row + game.FirstComingSoon().levelType + "/Soon"));
+        Assert.All(Enum.GetValues<LevelType>(), lt => Assert.False(string.IsNullOrEmpty(game.host.TextOf(row + lt + "/Name")), $"{lt} has no name"));
         Assert.Equal("Biggest Number · Easy", game.stats.selectedNameText!.text);
         Assert.Equal("Normal", game.host.TextOf(Entry(LevelType.LevelSum, GameMode.Normal) + "/Text"));
     }
