@@ -74,7 +74,7 @@ public static class CommandLine
           shot levels.png
           quit
 
-        Exit codes: 0 done, 1 the game failed, 2 bad options or script.
+        Exit codes: 0 done, 1 the game failed or already runs on the data folder, 2 bad options or script.
         """;
 
     /// <summary>The options of <paramref name="args"/>; throws <see cref="UsageException"/> for anything that cannot run.</summary>

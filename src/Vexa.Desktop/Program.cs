@@ -10,7 +10,7 @@ public static class Program
 {
     public static int Main(string[] args) => Run(args, () => new Vexa.Game.GameContent(), Console.Out, Console.Error);
 
-    /// <summary>The whole run with its exit code: 0 done, 1 the game failed, 2 bad options or script.</summary>
+    /// <summary>The whole run with its exit code: 0 done, 1 the game failed or another game holds the data folder, 2 bad options or script.</summary>
     public static int Run(string[] args, Func<IGameContent> content, TextWriter stdout, TextWriter stderr)
     {
         DesktopOptions options;
@@ -41,6 +41,12 @@ public static class Program
             IFrameDriver driver = host is WindowHost w ? new WindowDriver(w) : new HeadlessDriver((HeadlessHost)host, options.fast);
             return Play(driver, options, game.homeScreenPath, script, stderr);
         }
+        catch (DataFolderInUseException e)
+        {
+            stderr.WriteLine($"error: {e.Message}; close that game first, or start this one with another --data-dir");
+            if (IsInteractiveWindow(options)) AlreadyRunningNotice.Show(e);
+            return 1;
+        }
         catch (NoDisplayException e)
         {
             stderr.WriteLine($"error: {e.Message}");
@@ -52,6 +58,10 @@ public static class Program
             return 1;
         }
     }
+
+    /// <summary>A window run the player started (not a script or a screenshot), who would see no standard error.</summary>
+    static bool IsInteractiveWindow(DesktopOptions options) =>
+        !options.headless && options is { script: null, screenshot: null, frames: null };
 
     static GameHost OpenWindow(DesktopOptions options, IGameContent content)
     {

@@ -7,6 +7,8 @@ namespace Vexa.Engine;
 /// </summary>
 public class GameHost : IDisposable
 {
+    readonly DataFolderLock folderLock;
+
     public GameRuntime runtime { get; }
     public HostOptions options { get; }
     /// <summary>The shapes of screen the game's layout works on.</summary>
@@ -14,18 +16,34 @@ public class GameHost : IDisposable
     /// <summary>The game's screen within the window, as of the last <see cref="SetWindowSize"/>.</summary>
     public ScreenViewport viewport { get; private set; }
 
-    public GameHost(HostOptions options, IGameContent content, ITextMeasurer? measurer = null, Func<Clock, IAudioOutput>? audio = null)
+    /// <summary>
+    /// Claims the data folder, then sets up the runtime and loads the start scene. <paramref name="measurer"/> is
+    /// made only once the folder is claimed (the window host opens its window there), so a game turned away by
+    /// <see cref="DataFolderInUseException"/> has opened and touched nothing.
+    /// </summary>
+    public GameHost(HostOptions options, IGameContent content, Func<ITextMeasurer>? measurer = null, Func<Clock, IAudioOutput>? audio = null)
     {
         this.options = options;
-        runtime = new GameRuntime(options.seed);
-        runtime.log.toStderr = options.logToStderr;
-        screenShape = content.screenShape;
-        SetWindowSize(options.width, options.height);
-        if (measurer != null) runtime.textMeasurer = measurer;
-        if (audio != null) runtime.audio = audio(runtime.clock);
-        PlatformSetup.Apply(runtime, options);
-        content.Install(runtime, options);
-        runtime.scenes.LoadSceneNow(content.startScene);
+        folderLock = DataFolderLock.Take(DataFolders.Resolve(options.dataDir, DataFolderEnvironment.Current));
+        try
+        {
+            runtime = new GameRuntime(options.seed);
+            runtime.log.toStderr = options.logToStderr;
+            screenShape = content.screenShape;
+            SetWindowSize(options.width, options.height);
+            if (measurer != null) runtime.textMeasurer = measurer();
+            if (audio != null) runtime.audio = audio(runtime.clock);
+            PlatformSetup.Apply(runtime, options);
+            if (folderLock.problem != null)
+                runtime.log.Warning($"Data folder lock {folderLock.path} could not be taken ({folderLock.problem}); a second game on this folder would not be turned away");
+            content.Install(runtime, options);
+            runtime.scenes.LoadSceneNow(content.startScene);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Takes the window's size: the game's screen becomes the viewport that fits it.</summary>
@@ -49,5 +67,6 @@ public class GameHost : IDisposable
         runtime.MakeCurrent();
         runtime.Quit();
         runtime.Dispose();
+        folderLock.Dispose(); // last: the settings are written
     }
 }

@@ -1,18 +1,14 @@
-using System.Text.Json;
-
 namespace Vexa.Engine;
 
 /// <summary>
 /// Stored key-value settings: int and string values by key, one value per key.
 /// <para>
-/// On disk (when opened on a file) the settings are plain JSON, ints and strings kept apart so each value
-/// comes back with the type it was stored with:
-/// <code>{ "ints": { "SoundVexa": 1, "sl3_0": 2 }, "strings": { "systemLanguage": "English" } }</code>
-/// Changes are written at the end of the frame they were made in: a temp file in the same folder is written
-/// and forced to disk, then renamed over the settings file, so a killed process leaves either the previous
-/// or the new complete file, never a torn one. A file that cannot be read as this shape is moved aside
-/// (settings.json.damaged-&lt;UTC time&gt;) and the game starts from defaults; single values of the wrong
-/// type are skipped.
+/// On disk (when opened on a file) the settings are plain JSON (<see cref="SettingsJson"/>). Changes are written
+/// at the end of the frame they were made in, through <see cref="AtomicFile"/>: a killed process or a power cut
+/// leaves either the previous or the new complete file, never a torn one. A file that cannot be decoded is moved
+/// aside (settings.json.damaged-&lt;UTC time&gt;) and the game starts from defaults; single values of the wrong
+/// type are skipped. A file that exists but cannot be read is never written over: the store keeps its values in
+/// memory for the run (<see cref="readError"/>).
 /// </para>
 /// </summary>
 public sealed class SettingsStore
@@ -30,6 +26,15 @@ public sealed class SettingsStore
     /// <summary>The settings file this store writes to; null for an in-memory store.</summary>
     public string? path { get; }
 
+    /// <summary>
+    /// Why the existing settings file could not be read, or null. While set nothing is written: the file may still
+    /// hold the player's progress, and a write would replace it with what this run knows.
+    /// </summary>
+    public string? readError { get; private set; }
+
+    /// <summary>Forces the settings folder to disk after a write; tests watch it.</summary>
+    internal Func<string, bool> syncFolder { get; set; } = FolderSync.Flush;
+
     /// <summary>Opens the settings file at <paramref name="path"/>; a missing file gives empty settings.</summary>
     public static SettingsStore Open(string path)
     {
@@ -37,7 +42,6 @@ public sealed class SettingsStore
         store.Load();
         return store;
     }
-
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var i) ? i : defaultValue;
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var s) ? s : defaultValue;
 
@@ -78,18 +82,10 @@ public sealed class SettingsStore
     /// <summary>Writes the settings if anything changed since the last write; called at the end of every frame.</summary>
     internal void Flush()
     {
-        if (!dirty || path == null) return;
-        var temp = path + ".tmp";
+        if (!dirty || path == null || readError != null) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // FileShare.None: a second game on the same folder fails here instead of interleaving its bytes with ours.
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true })) WriteJson(json);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Replace(path, stream => SettingsJson.Write(stream, ints, strings), syncFolder);
             dirty = false;
             if (lastWriteFailed) Log.Info($"Settings written to {path} again");
             lastWriteFailed = false;
@@ -102,80 +98,26 @@ public sealed class SettingsStore
         }
     }
 
-    void WriteJson(Utf8JsonWriter json)
-    {
-        json.WriteStartObject();
-        json.WriteStartObject("ints");
-        foreach (var (k, v) in ints) json.WriteNumber(k, v);
-        json.WriteEndObject();
-        json.WriteStartObject("strings");
-        foreach (var (k, v) in strings) json.WriteString(k, v);
-        json.WriteEndObject();
-        json.WriteEndObject();
-    }
-
     void Load()
     {
         byte[] bytes;
-        try
+        try { bytes = File.ReadAllBytes(path!); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path!);
+            return; // the first start
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Settings file {path} could not be read, starting from defaults: {e.Message}");
+            readError = e.Message;
+            Log.Warning($"Settings file {path} could not be read ({e.Message}); the game runs on settings kept in memory and saves nothing this run");
             return;
         }
-        if (!TryParse(bytes, out var problem)) SetAside(problem);
-    }
-
-    bool TryParse(byte[] bytes, out string problem)
-    {
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(bytes); }
-        catch (JsonException e) { problem = "not JSON: " + e.Message; return false; }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) { problem = "the top level is not an object"; return false; }
-            if (!SectionOrMissing(root, "ints", out var intSection) || !SectionOrMissing(root, "strings", out var stringSection))
-            {
-                problem = "\"ints\" or \"strings\" is not an object";
-                return false;
-            }
-            if (intSection is { } si)
-                foreach (var p in si.EnumerateObject())
-                {
-                    if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) ints[p.Name] = v;
-                    else Log.Warning($"Stored setting '{p.Name}' skipped: {p.Value.GetRawText()} is not an int");
-                }
-            if (stringSection is { } ss)
-                foreach (var p in ss.EnumerateObject())
-                {
-                    if (p.Value.ValueKind != JsonValueKind.String) { Log.Warning($"Stored setting '{p.Name}' skipped: {p.Value.GetRawText()} is not a string"); continue; }
-                    if (ints.Remove(p.Name)) Log.Warning($"Stored setting '{p.Name}' is stored as an int and a string; the string is kept");
-                    strings[p.Name] = p.Value.GetString()!;
-                }
-        }
-        problem = "";
-        return true;
-    }
-
-    static bool SectionOrMissing(JsonElement root, string name, out JsonElement? section)
-    {
-        section = null;
-        if (!root.TryGetProperty(name, out var e)) return true;
-        if (e.ValueKind != JsonValueKind.Object) return false;
-        section = e;
-        return true;
+        if (!SettingsJson.TryRead(bytes, ints, strings, out var problem)) SetAside(problem);
     }
 
     /// <summary>Keeps a damaged file for inspection under a name that no later write touches.</summary>
     void SetAside(string problem)
     {
-        ints.Clear();
-        strings.Clear();
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
         try
         {

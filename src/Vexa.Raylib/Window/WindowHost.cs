@@ -38,7 +38,7 @@ public sealed partial class WindowHost : GameHost
     string? pendingShot;
 
     public WindowHost(HostOptions options, IGameContent content, WindowOptions? window = null)
-        : base(options, content, OpenWindow(options, window ?? new WindowOptions()), clock => new RaylibAudioOutput(clock, Console.Error.WriteLine))
+        : base(options, content, () => OpenWindow(options, window ?? new WindowOptions()), clock => new RaylibAudioOutput(clock, Console.Error.WriteLine))
     {
         this.window = window ?? new WindowOptions();
         fonts = ((RaylibTextMeasurer)runtime.textMeasurer).fonts;
@@ -54,9 +54,7 @@ public sealed partial class WindowHost : GameHost
     /// <summary>Opens the window before the game is installed, since the font (and its metrics) needs it.</summary>
     static RaylibTextMeasurer OpenWindow(HostOptions options, WindowOptions window)
     {
-        // raylib carries on after GLFW fails to find a display and then crashes the process; say so instead.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!Display.available)
             throw new NoDisplayException("no display to open the window on (DISPLAY is not set); run under a desktop session or xvfb-run, or use --headless");
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: under a scaled display it keeps a stale scale after resizes.

@@ -70,7 +70,12 @@ public sealed partial class Main : Singleton<Main>
         InitUtid();
         Screen.sleepTimeout = NeverSleep;
         InitVexaGameData();
-        if (Application.internetReachability != NetworkReachability.NotReachable) StartServices();
+        if (Application.internetReachability != NetworkReachability.NotReachable)
+        {
+            StartServices();
+            TellIfProgressCannotBeSaved();
+        }
+        // The box that ends the app; telling about progress would only hide it.
         else ShowNoNetworkBox();
     }
 

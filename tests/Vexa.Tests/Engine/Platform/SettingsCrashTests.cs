@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Vexa.Engine;
 
@@ -11,13 +10,11 @@ public class SettingsCrashTests
     public void KillingTheGameNeverCorruptsOrLosesStoredSettings()
     {
         using var folder = new TempFolder();
-        var probe = Path.Combine(AppContext.BaseDirectory, "Vexa.SettingsProbe.dll");
-        Assert.True(File.Exists(probe), $"probe not built next to the tests: {probe}");
         var random = new Random(20240501);
         int previous = 0;
         for (int run = 0; run < 5; run++)
         {
-            var reported = RunAndKill(probe, folder.path, TimeSpan.FromMilliseconds(random.Next(50, 301)));
+            var reported = RunAndKill(folder.path, TimeSpan.FromMilliseconds(random.Next(50, 301)));
 
             var path = folder.File("settings.json");
             using (var doc = JsonDocument.Parse(File.ReadAllBytes(path)))
@@ -33,36 +30,13 @@ public class SettingsCrashTests
     }
 
     /// <summary>Starts the probe, kills it <paramref name="after"/> its first reported write, and returns the last value it reported.</summary>
-    static int RunAndKill(string probe, string dataDir, TimeSpan after)
+    static int RunAndKill(string dataDir, TimeSpan after)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(probe);
-        start.ArgumentList.Add(dataDir);
-        using var process = Process.Start(start)!;
-        int last = 0;
-        using var firstWrite = new ManualResetEventSlim();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is { } line && line.StartsWith("flushed ") && int.TryParse(line.AsSpan(8), out var n))
-            {
-                Volatile.Write(ref last, n);
-                firstWrite.Set();
-            }
-        };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        try
-        {
-            Assert.True(firstWrite.Wait(TimeSpan.FromSeconds(30)), "the probe reported no write");
-            Thread.Sleep(after);
-            Assert.False(process.HasExited, "the probe ended before it was killed");
-        }
-        finally
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-        }
-        return Volatile.Read(ref last);
+        using var probe = new SettingsProbeProcess(dataDir);
+        probe.WaitForFirstWrite();
+        Thread.Sleep(after);
+        Assert.False(probe.hasExited, "the probe ended before it was killed");
+        probe.Kill();
+        return probe.lastWritten;
     }
 }

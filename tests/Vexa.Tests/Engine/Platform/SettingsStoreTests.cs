@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 using System.Text.Json;
 using Vexa.Engine;
@@ -103,7 +104,21 @@ public class SettingsStoreTests : IDisposable
         { "cut off", Encoding.UTF8.GetBytes("{\"ints\": {\"a\": 1") },
         { "array at the top", Encoding.UTF8.GetBytes("[1, 2, 3]") },
         { "section not an object", Encoding.UTF8.GetBytes("{\"ints\": 5, \"strings\": {}}") },
+        // Valid JSON whose text does not decode.
+        { "bad UTF-8 in a value", WithByte("{\"strings\": {\"userTimeId\": \"17#\"}}", 0xFF) },
+        { "bad UTF-8 in a key", WithByte("{\"ints\": {\"sl#_0\": 3}}", 0xC3) },
+        { "bad UTF-8 in a skipped value", WithByte("{\"ints\": {\"a\": \"#\"}}", 0xFE) },
+        { "an overlong UTF-8 form", WithByte("{\"strings\": {\"a\": \"#\"}}", 0xC0, 0xAF) },
+        { "an escaped lone surrogate", Encoding.UTF8.GetBytes("{\"strings\": {\"a\": \"\\uD800\"}}") },
+        { "a byte-order mark before garbage", [0xEF, 0xBB, 0xBF, 0xFF] },
     };
+
+    /// <summary>The UTF-8 of <paramref name="json"/> with <paramref name="bytes"/> in place of its '#'.</summary>
+    static byte[] WithByte(string json, params byte[] bytes)
+    {
+        var at = json.IndexOf('#');
+        return [.. Encoding.UTF8.GetBytes(json[..at]), .. bytes, .. Encoding.UTF8.GetBytes(json[(at + 1)..])];
+    }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -180,5 +195,112 @@ public class SettingsStoreTests : IDisposable
         runtime.Step(1 / 60f);
         Assert.Equal(2, SettingsStore.Open(SettingsPath).GetInt("SoundVexa"));
         Assert.Empty(Directory.GetFiles(folder.path, "*.tmp"));
+    }
+
+    /// <summary>A player's progress: stars, a high score, a history slot and the user id.</summary>
+    const string Progress = """
+        { "ints": { "sl3_0": 2, "hstype4mode0": 31 },
+          "strings": { "0type4mode0": "31,2025,3,14", "userTimeId": "1700000000000123" } }
+        """;
+
+    static void AssertProgress(SettingsStore store)
+    {
+        Assert.Equal(2, store.GetInt("sl3_0", -1));
+        Assert.Equal(31, store.GetInt("hstype4mode0"));
+        Assert.Equal("31,2025,3,14", store.GetString("0type4mode0"));
+        Assert.Equal("1700000000000123", store.GetString("userTimeId"));
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsAcceptedAndNotWrittenBack()
+    {
+        File.WriteAllBytes(SettingsPath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(Progress)]);
+        var store = SettingsStore.Open(SettingsPath);
+
+        AssertProgress(store);
+        Assert.Empty(Directory.GetFiles(folder.path, "settings.json.damaged-*"));
+        store.SetInt("sl4_0", 1);
+        store.Flush();
+        Assert.Equal((byte)'{', File.ReadAllBytes(SettingsPath)[0]);
+        var again = SettingsStore.Open(SettingsPath);
+        AssertProgress(again);
+        Assert.Equal(1, again.GetInt("sl4_0"));
+    }
+
+    /// <summary>Ways a settings file that exists cannot be read, whoever runs the tests.</summary>
+    public static TheoryData<string> UnreadableFiles => new() { "a folder in place of the file", "the file locked by another program" };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void AFileThatCannotBeReadIsNeverWrittenOver(string how)
+    {
+        IDisposable? holder = null;
+        if (how.StartsWith("a folder"))
+        {
+            Directory.CreateDirectory(SettingsPath);
+            File.WriteAllText(Path.Combine(SettingsPath, "inside.txt"), Progress);
+        }
+        else
+        {
+            File.WriteAllText(SettingsPath, Progress);
+            holder = new FileStream(SettingsPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        }
+        using (holder) AssertReadFailureLeavesTheFileAlone();
+    }
+
+    [UnlessRootFact]
+    [UnsupportedOSPlatform("windows")]
+    public void AFileWithoutReadPermissionIsNeverWrittenOver()
+    {
+        File.WriteAllText(SettingsPath, Progress);
+        File.SetUnixFileMode(SettingsPath, UnixFileMode.None);
+        try { AssertReadFailureLeavesTheFileAlone(); }
+        finally { File.SetUnixFileMode(SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite); }
+        AssertProgress(SettingsStore.Open(SettingsPath));
+    }
+
+    /// <summary>Opens the unreadable file at <see cref="SettingsPath"/>, plays on in memory and checks that nothing on disk changed.</summary>
+    void AssertReadFailureLeavesTheFileAlone()
+    {
+        var before = Snapshot();
+        var store = SettingsStore.Open(SettingsPath);
+
+        Assert.NotNull(store.readError);
+        Assert.Contains(runtime.log.lines, l => l.level == LogLevel.Warning && l.text.Contains(SettingsPath) && l.text.Contains("could not be read"));
+        store.SetInt("sl1_0", 3); // the run goes on in memory
+        Assert.Equal(3, store.GetInt("sl1_0"));
+        store.Flush();
+        store.DeleteAll();
+        store.Flush();
+        Assert.Equal(before, Snapshot());
+    }
+
+    /// <summary>Every file of the test folder with its content, the settings folder's inside included.</summary>
+    string Snapshot() => string.Join("\n", Directory.GetFileSystemEntries(folder.path, "*", SearchOption.AllDirectories)
+        .Order().Select(p => File.Exists(p) && p != SettingsPath ? p + ": " + File.ReadAllText(p) : p));
+
+    [Fact]
+    public void TheFolderIsForcedToDiskAfterTheRename()
+    {
+        var store = SettingsStore.Open(SettingsPath);
+        var synced = new List<(string folder, string content)>();
+        store.syncFolder = f =>
+        {
+            synced.Add((f, File.ReadAllText(SettingsPath)));
+            return FolderSync.Flush(f);
+        };
+        store.SetInt("sl1_0", 3);
+        store.Flush();
+
+        var (syncedFolder, content) = Assert.Single(synced);
+        Assert.Equal(folder.path, syncedFolder);
+        Assert.Contains("\"sl1_0\": 3", content); // the new file already stood under its name
+    }
+
+    [Fact]
+    public void FolderSyncForcesRealFoldersWhereTheSystemCan()
+    {
+        Assert.Equal(!OperatingSystem.IsWindows(), FolderSync.Flush(folder.path));
+        Assert.False(FolderSync.Flush(Path.Combine(folder.path, "missing")));
     }
 }
