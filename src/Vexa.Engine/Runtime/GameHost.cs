@@ -19,6 +19,7 @@ public class GameHost : IDisposable
         this.options = options;
         runtime = new GameRuntime(options.seed);
         runtime.log.toStderr = options.logToStderr;
+        runtime.clock.fixedFrameRate = options.frameRate;
         screenShape = content.screenShape;
         SetWindowSize(options.width, options.height);
         if (measurer != null) runtime.textMeasurer = measurer;
