@@ -26,11 +26,18 @@ public sealed record DesktopOptions
     public bool fast { get; init; }
     public string? script { get; init; }
     public int? seed { get; init; }
+    /// <summary>Frames a second for the whole run over the game's own target (0: no cap), for measuring a
+    /// frame's cost; null keeps the game's.</summary>
+    public int? fps { get; init; }
     public bool help { get; init; }
+
+    /// <summary>The highest <c>--fps</c>.</summary>
+    public const int MaxFps = 1000;
 
     public HostOptions ToHostOptions() => new()
     {
-        dataDir = dataDir, language = language, channel = channel, width = width, height = height, seed = seed, logToStderr = true,
+        dataDir = dataDir, language = language, channel = channel, width = width, height = height, seed = seed,
+        frameRate = fps, logToStderr = true,
     };
 }
 
@@ -54,10 +61,13 @@ public static class CommandLine
           --fast               headless on a fixed 1/60 s step, as fast as possible (implies --headless)
           --script FILE        run the commands in FILE (see below), then go on as usual
           --seed N             seed for the random numbers (repeatable runs)
+          --fps N              frames a second for the whole run over the game's own limit, 0 to 1000 (0 = no cap),
+                               to measure a frame's cost; not with --fast
           --help, -h           show this text
 
-        Script commands, one a line (blank lines and lines starting with # are skipped):
-          wait SECONDS         let SECONDS of frame time pass (they pass while the game is paused too)
+        Script commands, one a line (blank lines and lines starting with # are skipped; a script holds at most
+        1 MB and a line at most 4096 characters):
+          wait SECONDS         let SECONDS of frame time pass, 0 to 86400 (they pass while the game is paused too)
           click PATH           click the object at scene path PATH at its centre (e.g. Canvas/MainUI/Root/PlayBtn);
                                a path covered there by another object stops the run
           tap X Y              click at canvas point X Y (canvas units, origin top-left, y down)
@@ -107,27 +117,37 @@ public static class CommandLine
                 "--fast" => o with { fast = true, headless = true },
                 "--script" => o with { script = NonEmpty(name, Value()) },
                 "--seed" => o with { seed = Number(name, Value(), int.MinValue) },
+                "--fps" => o with { fps = Number(name, Value(), 0, DesktopOptions.MaxFps) },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };
         }
         if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
         if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs the window; it cannot be used with --headless");
+        if (o.fast && o.fps != null) throw new UsageException("--fps paces the real-time clock; it cannot be used with --fast");
         return o;
     }
 
     static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{option} needs a value") : value;
 
-    static int Number(string option, string value, int min)
+    static int Number(string option, string value, int min, int max = int.MaxValue)
     {
-        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
-            throw new UsageException(min == 1 ? $"{option} needs a positive whole number, not '{value}'" : $"{option} needs a whole number, not '{value}'");
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+            throw new UsageException((min, max) switch
+            {
+                (1, int.MaxValue) => $"{option} needs a positive whole number, not '{value}'",
+                (int.MinValue, int.MaxValue) => $"{option} needs a whole number, not '{value}'",
+                _ => $"{option} needs a whole number from {min} to {max}, not '{value}'",
+            });
         return n;
     }
 
+    /// <summary>One language by its exact name, any case (a comma list would otherwise parse as a combination of names).</summary>
     static string Language(string value)
     {
-        if (!Enum.TryParse<SystemLanguage>(value, ignoreCase: true, out var lang) || !Enum.IsDefined(lang) || char.IsDigit(value[0]))
+        if (value.Contains(','))
+            throw new UsageException($"--lang takes one language, not a list: '{value}'");
+        if (!LanguageDetection.TryParseName(value, out var lang))
             throw new UsageException($"--lang: unknown language '{value}' (e.g. English, ChineseSimplified, ChineseTraditional)");
         return lang.ToString();
     }

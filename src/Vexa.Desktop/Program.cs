@@ -19,7 +19,7 @@ public static class Program
         {
             options = CommandLine.Parse(args);
             if (options.help) { stdout.WriteLine(CommandLine.Usage); return 0; }
-            if (options.script != null) script = ScriptParser.Parse(ReadScript(options.script), canShoot: !options.headless);
+            if (options.script != null) script = ReadScript(options.script, canShoot: !options.headless);
         }
         catch (UsageException e)
         {
@@ -98,9 +98,14 @@ public static class Program
         return 0;
     }
 
-    static string ReadScript(string path)
+    /// <summary>The script's commands, read as a stream so that no file or device can make it hold more than the script limits.</summary>
+    static List<ScriptCommand> ReadScript(string path, bool canShoot)
     {
-        try { return File.ReadAllText(path); }
+        try
+        {
+            using var reader = new StreamReader(path);
+            return ScriptParser.Parse(reader, canShoot);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new UsageException($"--script: cannot read '{path}': {e.Message}");

@@ -27,8 +27,16 @@ public sealed record DumpCommand(int line, string file) : ScriptCommand(line);
 /// <summary>Ends the run.</summary>
 public sealed record QuitCommand(int line) : ScriptCommand(line);
 
-/// <summary>A script that cannot be run, or a command that failed; reported as "line N: message".</summary>
-public sealed class ScriptException(int line, string detail) : Exception($"line {line}: {detail}")
+/// <summary>A script that cannot be run, or a command that failed; reported as "line N: message", or as the
+/// message alone for the script as a whole (line 0). The message is shortened and its control characters escaped.</summary>
+public sealed class ScriptException(int line, string detail)
+    : Exception(line > 0 ? $"line {line}: {Detail(detail)}" : Detail(detail))
 {
+    /// <summary>The line at fault; 0 for the script as a whole.</summary>
     public int line { get; } = line;
+
+    /// <summary>A script past <see cref="ScriptLines.MaxLength"/>.</summary>
+    public static ScriptException TooLarge() => new(0, $"script too large: more than 1 MB ({ScriptLines.MaxLength} characters)");
+
+    static string Detail(string detail) => ScriptText.Shorten(detail, ScriptText.DetailLength);
 }

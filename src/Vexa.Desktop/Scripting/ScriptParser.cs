@@ -1,23 +1,29 @@
 using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
+using static Vexa.Desktop.Scripting.ScriptText;
 
 namespace Vexa.Desktop.Scripting;
 
 /// <summary>Parses a whole script before anything runs, so a typo on the last line does not waste a run.</summary>
 public static class ScriptParser
 {
+    /// <summary>Game time one <c>wait</c> may ask for: a day.</summary>
+    public const float MaxWait = 24 * 60 * 60;
+
     /// <summary>The commands of <paramref name="text"/>; throws <see cref="ScriptException"/> at the first bad line.</summary>
     /// <param name="canShoot">False when no window exists (headless); a shot is then refused up front.</param>
-    public static List<ScriptCommand> Parse(string text, bool canShoot)
+    public static List<ScriptCommand> Parse(string text, bool canShoot) => Parse(new StringReader(text), canShoot);
+
+    /// <summary>The commands read from <paramref name="reader"/>, within the limits of <see cref="ScriptLines"/>.</summary>
+    public static List<ScriptCommand> Parse(TextReader reader, bool canShoot)
     {
         var commands = new List<ScriptCommand>();
-        var lines = text.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
+        foreach (var (number, text) in ScriptLines.Read(reader))
         {
-            var line = lines[i].Trim();
+            var line = text.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
-            commands.Add(ParseLine(i + 1, line, canShoot));
+            commands.Add(ParseLine(number, line, canShoot));
         }
         return commands;
     }
@@ -31,7 +37,7 @@ public static class ScriptParser
         {
             case "wait":
                 var seconds = Numbers(n, verb, rest, 1, "SECONDS")[0];
-                if (seconds < 0) throw new ScriptException(n, $"wait needs a time of 0 seconds or more, not {rest}");
+                if (seconds is < 0 or > MaxWait) throw new ScriptException(n, $"wait needs a time from 0 to {MaxWait} seconds (a day), not {Quote(rest)}");
                 return new WaitCommand(n, seconds);
             case "click":
                 return new ClickCommand(n, Argument(n, verb, rest, "PATH"));
@@ -51,10 +57,10 @@ public static class ScriptParser
             case "dump":
                 return new DumpCommand(n, Argument(n, verb, rest, "FILE"));
             case "quit":
-                if (rest.Length > 0) throw new ScriptException(n, $"quit takes nothing, not '{rest}'");
+                if (rest.Length > 0) throw new ScriptException(n, $"quit takes nothing, not {Quote(rest)}");
                 return new QuitCommand(n);
             default:
-                throw new ScriptException(n, $"unknown command '{verb}' (wait, click, tap, key, shot, dump, quit)");
+                throw new ScriptException(n, $"unknown command {Quote(verb)} (wait, click, tap, key, shot, dump, quit)");
         }
     }
 
@@ -64,7 +70,7 @@ public static class ScriptParser
         if (name.Equals("Shift", StringComparison.OrdinalIgnoreCase)) return KeyCode.LeftShift;
         if (name.Equals("Enter", StringComparison.OrdinalIgnoreCase)) return KeyCode.Return;
         if (name.Length == 0 || !char.IsLetter(name[0]) || !Enum.TryParse<KeyCode>(name, ignoreCase: true, out var key) || key == KeyCode.None)
-            throw new ScriptException(n, $"key: unknown key '{name}' ({KeyNames})");
+            throw new ScriptException(n, $"key: unknown key {Quote(name)} ({KeyNames})");
         return key;
     }
 
@@ -77,11 +83,11 @@ public static class ScriptParser
     static float[] Numbers(int n, string verb, string rest, int count, string what)
     {
         var parts = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != count) throw new ScriptException(n, $"{verb} needs {what}, got '{rest}'");
+        if (parts.Length != count) throw new ScriptException(n, $"{verb} needs {what}, got {Quote(rest)}");
         var values = new float[count];
         for (int i = 0; i < count; i++)
             if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) || !float.IsFinite(values[i]))
-                throw new ScriptException(n, $"{verb}: '{parts[i]}' is not a number");
+                throw new ScriptException(n, $"{verb}: {Quote(parts[i])} is not a number");
         return values;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Desktop.Hosting;
 using Vexa.Engine;
+using static Vexa.Desktop.Scripting.ScriptText;
 
 namespace Vexa.Desktop.Scripting;
 
@@ -67,15 +68,15 @@ public sealed class ScriptRunner
 
     Vector2 WorldCentreOf(ClickCommand c)
     {
-        var go = runtime.scenes.FindByPath(c.path) ?? throw new ScriptException(c.line, $"click: no object at '{c.path}'");
-        if (!go.activeInHierarchy) throw new ScriptException(c.line, $"click: '{c.path}' is inactive");
+        var go = runtime.scenes.FindByPath(c.path) ?? throw new ScriptException(c.line, $"click: no object at {Quote(c.path)}");
+        if (!go.activeInHierarchy) throw new ScriptException(c.line, $"click: {Quote(c.path)} is inactive");
         var rt = go.transform;
         var world = Vector2.Transform(rt.rect.center, rt.localToWorld);
         // A click lands on whatever lies on top; one meant for a covered object would silently go elsewhere.
         var hit = runtime.ui.HitTest(world);
-        if (hit == null) throw new ScriptException(c.line, $"click: nothing at the centre of '{c.path}' takes the pointer");
+        if (hit == null) throw new ScriptException(c.line, $"click: nothing at the centre of {Quote(c.path)} takes the pointer");
         if (!(hit.transform.IsChildOf(rt) || rt.IsChildOf(hit.transform)))
-            throw new ScriptException(c.line, $"click: '{c.path}' is covered by '{hit.path}'");
+            throw new ScriptException(c.line, $"click: {Quote(c.path)} is covered by {Quote(hit.path)}");
         return world;
     }
 

@@ -12,27 +12,3 @@ public interface IAudioOutput
     /// <summary>Called when a playing source changes volume, pitch, mute or loop.</summary>
     void Refresh(AudioSource source);
 }
-
-/// <summary>Silent output that keeps a record of every play, for tests and headless runs.</summary>
-public sealed class RecordingAudioOutput : IAudioOutput
-{
-    readonly Dictionary<AudioSource, (AudioClip clip, double endsAt)> playing = new();
-    readonly Clock clock;
-
-    public RecordingAudioOutput(Clock clock) { this.clock = clock; }
-
-    /// <summary>Every clip played, by name, in order.</summary>
-    public List<string> played { get; } = new();
-
-    public void Play(AudioSource source, AudioClip clip)
-    {
-        if (!source.mute) played.Add(clip.name);
-        playing[source] = (clip, source.loop ? double.MaxValue : clock.unscaledTime + clip.length);
-    }
-
-    public void Stop(AudioSource source) => playing.Remove(source);
-
-    public bool IsPlaying(AudioSource source) => playing.TryGetValue(source, out var p) && clock.unscaledTime < p.endsAt;
-
-    public void Refresh(AudioSource source) { }
-}

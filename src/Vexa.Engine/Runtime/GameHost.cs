@@ -29,6 +29,7 @@ public class GameHost : IDisposable
         {
             runtime = new GameRuntime(options.seed);
             runtime.log.toStderr = options.logToStderr;
+            runtime.clock.fixedFrameRate = options.frameRate;
             screenShape = content.screenShape;
             SetWindowSize(options.width, options.height);
             if (measurer != null) runtime.textMeasurer = measurer();

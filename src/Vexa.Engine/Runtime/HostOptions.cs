@@ -16,6 +16,8 @@ public sealed record HostOptions
     public int? seed { get; init; }
     /// <summary>Write log lines to standard error as well.</summary>
     public bool logToStderr { get; init; }
+    /// <summary>Frames a second for the whole run, over the game's own target (0: no cap); null lets the game choose.</summary>
+    public int? frameRate { get; init; }
 }
 
 /// <summary>What a game gives a host: its resources and scenes, and the scene to start with.</summary>

@@ -21,6 +21,20 @@ public sealed class Clock
     /// <summary>The frame rate the game asks for; 0 or less means the display's refresh.</summary>
     public int targetFrameRate { get; set; } = -1;
 
+    /// <summary>A frame rate the host fixes for the whole run over whatever the game asks for (0: no cap), so a
+    /// measurement run can lift the game's own limit; null leaves the pace to the game.</summary>
+    public int? fixedFrameRate { get; internal set; }
+
+    /// <summary>The frames a second a host paces to: <see cref="fixedFrameRate"/> when set (0: no cap), else the
+    /// game's <see cref="targetFrameRate"/>, else the display's <paramref name="refreshRate"/> (60 when unknown).</summary>
+    public int PacedFrameRate(Func<int> refreshRate)
+    {
+        if (fixedFrameRate is int rate) return rate;
+        if (targetFrameRate > 0) return targetFrameRate;
+        var refresh = refreshRate();
+        return refresh > 0 ? refresh : 60;
+    }
+
     /// <summary>Stops game time from the next frame step on; input and layout still run.</summary>
     public bool paused { get; set; }
 

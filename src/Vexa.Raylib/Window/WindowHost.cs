@@ -111,12 +111,10 @@ public sealed partial class WindowHost : GameHost
         renderer.EndTarget();
     }
 
-    /// <summary>The game's frame rate when it asks for one, else the display's refresh (60 when unknown).</summary>
+    /// <summary>The host's fixed rate (0 lifts the cap), else the game's, else the display's refresh.</summary>
     void ApplyFrameRate()
     {
-        var fps = runtime.clock.targetFrameRate;
-        if (fps <= 0) fps = GetMonitorRefreshRate(GetCurrentMonitor());
-        if (fps <= 0) fps = 60;
+        var fps = runtime.clock.PacedFrameRate(static () => GetMonitorRefreshRate(GetCurrentMonitor()));
         if (fps == appliedFps) return;
         appliedFps = fps;
         SetTargetFPS(fps);

@@ -91,7 +91,7 @@ internal sealed class CoreGame : IDisposable
     public GameRuntime runtime => host.runtime;
     public LevelManager lm { get { runtime.MakeCurrent(); return LevelManager.Instance; } }
     public GameCtrl ctrl { get { runtime.MakeCurrent(); return GameCtrl.Instance; } }
-    public List<string> played => ((RecordingAudioOutput)runtime.audio).played;
+    public RecentClips played => ((RecordingAudioOutput)runtime.audio).played;
     public double time => runtime.clock.time;
 
     /// <summary>Starts a level and puts the game on the play screen, as the play screen's Show does.</summary>

@@ -12,18 +12,20 @@ public class CommandLineTests
         Assert.False(o.headless);
         Assert.Null(o.frames);
         Assert.Null(o.screenshot);
+        Assert.Null(o.ToHostOptions().frameRate); // the game sets its own pace
     }
 
     [Fact]
     public void EveryOptionReachesTheHostOptions()
     {
-        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--lang", "chinesesimplified", "--channel", "TapTap", "--size", "720x1280", "--seed", "-7"]);
+        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--lang", "chinesesimplified", "--channel", "TapTap", "--size", "720x1280", "--seed", "-7", "--fps", "144"]);
         var h = o.ToHostOptions();
         Assert.Equal("/tmp/d", h.dataDir);
         Assert.Equal("ChineseSimplified", h.language);
         Assert.Equal("TapTap", h.channel);
         Assert.Equal((720, 1280), (h.width, h.height));
         Assert.Equal(-7, h.seed);
+        Assert.Equal(144, h.frameRate);
         Assert.True(h.logToStderr);
     }
 
@@ -38,6 +40,13 @@ public class CommandLineTests
         Assert.Equal(frames, o.frames);
         Assert.Equal(headless, o.headless);
     }
+
+    [Theory]
+    [InlineData("0")] // no cap: distinct from leaving the pace to the game
+    [InlineData("1000")]
+    [InlineData("1")]
+    public void FpsTakesZeroToAThousand(string fps) =>
+        Assert.Equal(int.Parse(fps), CommandLine.Parse(["--headless", "--fps", fps]).ToHostOptions().frameRate);
 
     [Theory]
     [InlineData("--help")]
@@ -57,6 +66,12 @@ public class CommandLineTests
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--lang", "Klingon" }, "unknown language 'Klingon'")]
     [InlineData(new[] { "--lang", "3" }, "unknown language '3'")]
+    [InlineData(new[] { "--lang", "English,French" }, "--lang takes one language, not a list: 'English,French'")]
+    [InlineData(new[] { "--lang", "ChineseSimplified, English" }, "--lang takes one language, not a list")]
+    [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number from 0 to 1000, not '-1'")]
+    [InlineData(new[] { "--fps", "1001" }, "--fps needs a whole number from 0 to 1000")]
+    [InlineData(new[] { "--fps", "59.94" }, "--fps needs a whole number from 0 to 1000")]
+    [InlineData(new[] { "--fast", "--fps", "60" }, "--fps paces the real-time clock; it cannot be used with --fast")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window")]
     [InlineData(new[] { "--fast", "--fullscreen" }, "--fullscreen needs the window")]
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given twice")]
@@ -66,13 +81,15 @@ public class CommandLineTests
         Assert.Contains(message, e.Message);
     }
 
-    [Fact]
-    public void BadOptionsExitWithCodeTwoAndTheUsage()
+    [Theory]
+    [InlineData(new[] { "--size", "huge" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--lang", "English,French" }, "--lang takes one language")]
+    public void BadOptionsExitWithCodeTwoAndTheUsage(string[] args, string message)
     {
         var err = new StringWriter();
-        var code = Program.Run(["--size", "huge"], () => throw new InvalidOperationException("no game should start"), TextWriter.Null, err);
+        var code = Program.Run(args, () => throw new InvalidOperationException("no game should start"), TextWriter.Null, err);
         Assert.Equal(2, code);
-        Assert.Contains("--size needs WIDTHxHEIGHT", err.ToString());
+        Assert.Contains(message, err.ToString());
         Assert.Contains("Usage: Vexa.Desktop", err.ToString());
     }
 }

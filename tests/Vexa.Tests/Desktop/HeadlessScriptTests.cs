@@ -62,15 +62,44 @@ public sealed class HeadlessScriptTests : IDisposable
         Assert.Equal(0, scene.clicks);
     }
 
-    [Fact]
-    public void AParseErrorStopsTheRunBeforeTheGameStarts()
+    /// <summary>Scripts refused before the game starts: a bad line, too big, an endless line.</summary>
+    public static TheoryData<string, string> RefusedScripts => new()
     {
-        var path = Path.Combine(dir.FullName, "bad.txt");
-        File.WriteAllText(path, "click Canvas/BtnPlay\nwait later\n");
+        { "click Canvas/BtnPlay\nwait later\n", "line 2: wait: 'later' is not a number" },
+        { string.Concat(Enumerable.Repeat("wait 0\n", 200_000)), "script too large: more than 1 MB (1048576 characters)" },
+        { "wait 0\n\nclick Canvas/" + new string('x', 100_000) + "\n", "line 3: the line is longer than 4096 characters" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedScripts))]
+    public void AScriptThatCannotRunStopsBeforeTheGameStarts(string script, string message)
+    {
+        var path = Path.Combine(dir.FullName, "refused.txt");
+        File.WriteAllText(path, script);
+        Assert.Equal((2, message), RunRefused(path));
+    }
+
+    /// <summary>A device that never ends is read only as far as the first line's limit.</summary>
+    [Fact]
+    public void AnEndlessDeviceIsRefusedAtItsFirstLine()
+    {
+        if (!File.Exists("/dev/zero")) return;
+        Assert.Equal((2, "line 1: the line is longer than 4096 characters"), RunRefused("/dev/zero"));
+    }
+
+    static (int code, string stderr) RunRefused(string script)
+    {
         var err = new StringWriter();
-        var code = Program.Run(["--fast", "--script", path], () => throw new InvalidOperationException("the game must not start"), TextWriter.Null, err);
+        var code = Program.Run(["--fast", "--script", script], () => throw new InvalidOperationException("the game must not start"), TextWriter.Null, err);
+        return (code, err.ToString().Trim());
+    }
+
+    [Fact]
+    public void AnObjectPathFromTheScriptIsQuotedEscaped()
+    {
+        var (code, stderr, _) = RunScript("wait 0.1\nclick Canvas/\u001b[31mNope\n");
         Assert.Equal(2, code);
-        Assert.Equal("line 2: wait: 'later' is not a number", err.ToString().Trim());
+        Assert.Equal(@"line 2: click: no object at 'Canvas/\x1B[31mNope'", stderr.Trim());
     }
 
     [Theory]

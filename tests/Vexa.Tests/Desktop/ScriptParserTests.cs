@@ -10,6 +10,7 @@ public class ScriptParserTests
     {
         { "wait 1.5", new WaitCommand(1, 1.5f) },
         { "wait 0", new WaitCommand(1, 0f) },
+        { "wait 86400", new WaitCommand(1, 86400f) },
         { "  click Canvas/MainUI/BtnPlay  ", new ClickCommand(1, "Canvas/MainUI/BtnPlay") },
         { "click Canvas/Main Menu/Play", new ClickCommand(1, "Canvas/Main Menu/Play") },
         { "tap 270 480.5", new TapCommand(1, new Vector2(270, 480.5f)) },
@@ -35,8 +36,15 @@ public class ScriptParserTests
     [InlineData("Wait 1", "unknown command 'Wait'")]
     [InlineData("wait", "wait needs SECONDS")]
     [InlineData("wait soon", "'soon' is not a number")]
-    [InlineData("wait -1", "0 seconds or more")]
+    [InlineData("wait -1", "from 0 to 86400 seconds")]
+    [InlineData("wait 86400.5", "from 0 to 86400 seconds")]
+    [InlineData("wait 1e30", "from 0 to 86400 seconds")]
     [InlineData("wait NaN", "'NaN' is not a number")]
+    [InlineData("wait Infinity", "'Infinity' is not a number")]
+    [InlineData("wait 1e39", "'1e39' is not a number")] // past float's range: infinite
+    [InlineData("tap NaN 5", "'NaN' is not a number")]
+    [InlineData("tap 5 Infinity", "'Infinity' is not a number")]
+    [InlineData("tap -Infinity 0", "'-Infinity' is not a number")]
     [InlineData("wait 1 2", "wait needs SECONDS")]
     [InlineData("click", "click needs PATH")]
     [InlineData("tap 5", "tap needs X Y")]
@@ -56,6 +64,26 @@ public class ScriptParserTests
         Assert.Equal(4, e.line);
         Assert.StartsWith("line 4: ", e.Message);
         Assert.Contains(message, e.Message);
+    }
+
+    public static TheoryData<string, string> LinesQuotedInMessages => new()
+    {
+        // a long line shows its first 80 characters only
+        { "jump" + new string('x', 4000), "line 1: unknown command 'jump" + new string('x', 76) + "…' (wait," },
+        // terminal escape sequences (clear the screen, set the title, C1 control) arrive escaped
+        { "\u001b[2J\u001b]0;owned\u0007", @"line 1: unknown command '\x1B[2J\x1B]0;owned\x07'" },
+        { "key \u009b31mA", @"line 1: key: unknown key '\x9B31mA'" },
+        { "tap 1 \u001b[5m", @"line 1: tap: '\x1B[5m' is not a number" },
+        { "wait 1\u007f 2", @"line 1: wait needs SECONDS, got '1\x7F 2'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LinesQuotedInMessages))]
+    public void MessagesQuoteABadLineShortAndEscaped(string line, string message)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(line, canShoot: true));
+        Assert.StartsWith(message, e.Message);
+        Assert.DoesNotContain(e.Message, char.IsControl);
     }
 
     [Fact]

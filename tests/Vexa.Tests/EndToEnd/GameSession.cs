@@ -31,7 +31,7 @@ internal sealed class GameSession : IDisposable
 
     public GameRuntime runtime => host.runtime;
     public double time => runtime.clock.time;
-    public List<string> played => ((RecordingAudioOutput)runtime.audio).played;
+    public RecentClips played => ((RecordingAudioOutput)runtime.audio).played;
     public string activeScene => runtime.scenes.activeScene.name;
 
     public LevelManager lm { get { runtime.MakeCurrent(); return LevelManager.Instance; } }

@@ -70,7 +70,7 @@ internal sealed class MiniGameRun : IDisposable
     }
 
     public LevelManager lm => s.lm;
-    public List<string> played => s.played;
+    public RecentClips played => s.played;
 
     /// <summary>Clicks a scene object through the real hit test, then lets <paramref name="seconds"/> of game time pass.</summary>
     public void Click(GameObject target, float seconds = 0f)

@@ -37,7 +37,7 @@ internal sealed class ScreensGame : IDisposable
     public LevelManager lm => core.lm;
     public LevelUI levelUI { get { core.runtime.MakeCurrent(); return UICtrl.Instance.levelUI!; } }
     public StatisticsUI stats { get { core.runtime.MakeCurrent(); return UICtrl.Instance.statisticsUI!; } }
-    public List<string> played => core.played;
+    public RecentClips played => core.played;
 
     /// <summary>Path of the card of a mini-game.</summary>
     public static string Card(LevelType lt) => Grid + "/" + lt;

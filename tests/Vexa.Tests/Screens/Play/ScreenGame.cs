@@ -97,7 +97,7 @@ internal sealed class ScreenGame : IDisposable
     public ResultUI resultUI => ui.resultUI!;
     public FakeRewardNetwork network => (FakeRewardNetwork)SDKManagerV2.Instance.admobSDK!;
     public LevelBiggerNumber level => (LevelBiggerNumber)lm.GetLevelObject(LevelType.LevelBiggerNumber)!;
-    public List<string> played => ((RecordingAudioOutput)runtime.audio).played;
+    public RecentClips played => ((RecordingAudioOutput)runtime.audio).played;
 
     /// <summary>Starts an Easy level of the biggest-number game as the level select would.</summary>
     public void StartLevel(int id = 1, GameMode gm = GameMode.Easy, LevelType lt = LevelType.LevelBiggerNumber) => lm.StartLevel(id, gm, lt);
