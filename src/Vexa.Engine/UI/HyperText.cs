@@ -70,14 +70,15 @@ public class HyperText : Text
         for (int i = 0; i < links.Count; i++)
         {
             RangeRects(links[i].start, links[i].length, pieces);
-            foreach (var piece in pieces) Place(TargetAt(used++), i, piece);
+            for (int p = 0; p < pieces.Count; p++) Place(TargetAt(used++), i, pieces[p], continuation: p > 0);
         }
         HideTargets(used);
     }
 
-    static void Place(HyperTextLink target, int link, RectF piece)
+    static void Place(HyperTextLink target, int link, RectF piece, bool continuation)
     {
         target.link = link;
+        target.continuation = continuation;
         var rt = target.rectTransform;
         rt.sizeDelta = piece.size;
         rt.localPosition = new Vector3(piece.x, piece.y, 0);

@@ -12,7 +12,7 @@ public static class PrivacyUIBuilder
 {
     public const string TitleKey = "privacy_consent_title";
 
-    static readonly Vector2 cardSize = new(940, 1300);
+    static readonly Vector2 cardSize = new(940, 1220);
     static readonly Vector2 buttonSize = new(360, 140);
 
     /// <summary>
@@ -29,7 +29,7 @@ public static class PrivacyUIBuilder
         title.gameObject.AddComponent<LocalizedCaption>().key = TitleKey;
 
         // The text sits in the middle of the space between the title and the buttons, in every language.
-        var consent = UiKit.Label<PrivacyHyperText>(card, "Consent", "", Theme.SmallSize + 2, Theme.Ink, new Vector2(820, 800), new Vector2(0, 10), TextAnchor.MiddleLeft);
+        var consent = UiKit.Label<PrivacyHyperText>(card, "Consent", "", Theme.SmallSize + 2, Theme.Ink, new Vector2(820, 740), new Vector2(0, 10), TextAnchor.MiddleLeft);
         consent.lineSpacing = 1.25f;
         panel.hyperText = consent;
         panel.privacyText = consent;
