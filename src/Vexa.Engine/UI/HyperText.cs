@@ -85,9 +85,11 @@ public class HyperText : Text
         if (!target.gameObject.activeSelf) target.gameObject.SetActive(true);
     }
 
-    HyperTextLink TargetAt(int index)
+    HyperTextLink TargetAt(int index) => index < targets.Count ? targets[index] : NewTarget(index);
+
+    // Apart from TargetAt, so the listener's closure is made only here and not on every placement.
+    HyperTextLink NewTarget(int index)
     {
-        if (index < targets.Count) return targets[index];
         var go = new GameObject("Link" + index, gameObject);
         go.transform.anchorMin = go.transform.anchorMax = go.transform.pivot = Vector2.Zero;
         // Invisible, but a raycast target: the pointer finds the button where the glyphs are.

@@ -108,6 +108,34 @@ public class ConsentGateTests
     }
 
     [Fact]
+    public void The_panel_works_by_keys_alone_and_the_ring_shows_over_the_document_it_opens()
+    {
+        using var s = new GameSession(language: "English", channel: "TapTap").ToMainMenu();
+        var names = LinkTargets(s).Where(t => !t.continuation).ToArray();
+        var stops = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            s.host.PressKey(KeyCode.Tab);
+            stops.Add(s.runtime.ui.focusedButton!.name);
+        }
+        Assert.Equal([names[0].name, names[1].name, "CancelBtn", "OkBtn"], stops);
+
+        s.host.PressKey(KeyCode.Tab);
+        s.host.PressKey(KeyCode.Return); // on the privacy policy again
+        Assert.Equal("Privacy Policy", s.TextOf(Document + "/Card/Title"));
+        s.host.PressKey(KeyCode.Tab);
+        s.host.RunFrames(1);
+        Assert.Equal("CloseBtn", s.runtime.ui.focusedButton!.name);
+        var canvas = s.host.Find("Canvas")!.transform;
+        Assert.Equal("FocusRing", canvas.GetChild(canvas.childCount - 1).name);
+
+        s.host.PressKey(KeyCode.Escape);
+        s.host.PressKey(KeyCode.Escape);
+        Assert.False(s.IsActive(Document));
+        Assert.True(s.IsActive(Panel));
+    }
+
+    [Fact]
     public void A_document_with_an_address_opens_in_the_browser_and_the_panel_keeps_its_labels_when_given_none()
     {
         using var s = new GameSession(language: "English", channel: "TapTap").ToMainMenu();

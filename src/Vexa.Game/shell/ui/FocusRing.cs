@@ -22,6 +22,8 @@ public sealed class FocusRing : Component
     protected override void LateUpdate()
     {
         if (ring == null) return;
+        // Panels that bring themselves to the front (the document panel, the loading panel) must not cover the ring.
+        if (transform.GetSiblingIndex() != transform.parent?.childCount - 1) transform.SetAsLastSibling();
         var events = EventSystem.current;
         var button = events.focusedButton;
         var on = events.focusVisible && button != null;
