@@ -3,7 +3,7 @@ namespace Vexa.Engine.UI;
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>A text label: size, colour, alignment, wrapping and rich-text size and colour tags.</summary>
-public class Text : Graphic, ILayoutElement
+public partial class Text : Graphic, ILayoutElement
 {
     public string text = "";
     public int fontSize = 40;
@@ -27,7 +27,7 @@ public class Text : Graphic, ILayoutElement
     /// <summary>Number of lines at the rect's current width.</summary>
     public int lineCount => Layout(rectTransform.rect.width).lines.Count;
 
-    static ITextMeasurer Measurer => GameRuntime.TryCurrent?.textMeasurer ?? fallbackMeasurer;
+    internal static ITextMeasurer Measurer => GameRuntime.TryCurrent?.textMeasurer ?? fallbackMeasurer;
 
     internal TextLayout Layout(float width)
     {
@@ -40,13 +40,11 @@ public class Text : Graphic, ILayoutElement
         var rect = rectTransform.rect;
         var l = Layout(rect.width);
         if (l.lines.Count == 0) return;
-        var source = text;
         var baseColor = grey ? Greyed(drawColor) : drawColor;
         float top = TopOfText(rect, l);
-        float h = HorizontalFactor();
         foreach (var line in l.lines)
         {
-            float left = rect.x + (rect.width - line.width) * h;
+            float left = LineLeft(rect, line);
             for (int r = line.firstRun; r < line.firstRun + line.runCount; r++)
             {
                 var run = l.runs[r];
@@ -56,37 +54,41 @@ public class Text : Graphic, ILayoutElement
                 if (c.a <= 0f) continue;
                 // Runs of one line share a bottom edge, so a larger size rises above the smaller text.
                 var pos = new Vector2(left + run.x, top - (line.height - span.lineHeight));
-                renderer.DrawText(source.AsSpan(run.start, run.length), span.size, toWorld, pos, c);
+                DrawRun(renderer, toWorld, run.start, run.length, span.size, pos, c);
             }
             top -= line.height * lineSpacing;
         }
     }
+
+    /// <summary>Draws one run of the text: the characters from <paramref name="start"/>, in one size and colour.</summary>
+    internal virtual void DrawRun(IRenderer renderer, in Matrix3x2 toWorld, int start, int length, float size, Vector2 topLeft, Color color) =>
+        renderer.DrawText(text.AsSpan(start, length), size, toWorld, topLeft, color);
 
     /// <summary>Where a caret after the last character goes: its bottom-left in local space and its height.</summary>
     internal void CaretAtEnd(out Vector2 bottomLeft, out float height)
     {
         var rect = rectTransform.rect;
         var l = Layout(rect.width);
-        var h = HorizontalFactor();
         if (l.lines.Count == 0)
         {
             height = Measurer.LineHeight(fontSize);
             var emptyTop = rect.yMax - (rect.height - height) * VerticalFactor();
-            bottomLeft = new Vector2(rect.x + rect.width * h, emptyTop - height);
+            bottomLeft = new Vector2(rect.x + rect.width * HorizontalFactor(), emptyTop - height);
             return;
         }
         float top = TopOfText(rect, l);
         for (int i = 0; i < l.lines.Count - 1; i++) top -= l.lines[i].height * lineSpacing;
         var last = l.lines[^1];
         height = last.height;
-        bottomLeft = new Vector2(rect.x + (rect.width - last.width) * h + last.advance, top - height);
+        bottomLeft = new Vector2(LineLeft(rect, last) + last.advance, top - height);
     }
 
+    float LineLeft(RectF rect, in TextLine line) => rect.x + (rect.width - line.width) * HorizontalFactor();
     float TopOfText(RectF rect, TextLayout l) => rect.yMax - (rect.height - l.totalHeight) * VerticalFactor();
     float HorizontalFactor() => (int)alignment % 3 * 0.5f;
     float VerticalFactor() => (int)alignment / 3 * 0.5f;
 
-    static Color Greyed(Color c)
+    internal static Color Greyed(Color c)
     {
         var y = c.r * 0.299f + c.g * 0.587f + c.b * 0.114f;
         return new Color(y, y, y, c.a);

@@ -50,7 +50,8 @@ public sealed partial class UISystem
     }
 
     /// <summary>The buttons the keyboard focus can reach, in reading order: active, interactable and on top at
-    /// their centre (what the pointer could press there), so a dialog's backdrop hides the screen behind it.</summary>
+    /// their centre (what the pointer could press there), so a dialog's backdrop hides the screen behind it. A link
+    /// of a text counts once, however many lines it runs across.</summary>
     public void CollectFocusable(List<Button> into)
     {
         into.Clear();
@@ -64,7 +65,7 @@ public sealed partial class UISystem
         if (!go.activeInHierarchy || go.isDestroyed) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Button b && IsReachable(b)) into.Add(b);
+            if (comps[i] is Button b && b is not HyperTextLink { continuation: true } && IsReachable(b)) into.Add(b);
         var kids = rt.childList;
         for (int i = 0; i < kids.Count; i++) CollectNode(kids[i], into);
     }

@@ -5,7 +5,7 @@ public sealed partial class UISystem
     /// <summary>
     /// The layout pass, every frame after the late updates: fits the root canvases to the screen, sizes content-size
     /// fitters (children first), then shrinks rects that must fit their parents, places layout-group children, keeps
-    /// scroll contents in range and refreshes button tints (parents first).
+    /// scroll contents in range, lays link targets on their glyphs and refreshes button tints (parents first).
     /// </summary>
     internal void Layout()
     {
@@ -45,6 +45,7 @@ public sealed partial class UISystem
                 case ShrinkToFit shrink: shrink.Fit(); break;
                 case LayoutGroup group: group.Arrange(); break;
                 case ScrollRect scroll: scroll.Clamp(); break;
+                case HyperText hyper: hyper.PlaceLinkTargets(); break;
                 case Button button: button.groupsAllowInteraction = interactable; button.RefreshTint(); break;
                 case InputField field: field.groupsAllowInteraction = interactable; break;
             }

@@ -18,6 +18,8 @@ public class SDKManagerV2 : Singleton<SDKManagerV2>, ILevelAds
     public int thankShowAdCount = 2;
     int curShowAdCount;
 
+    /// <summary>The consent panel; the consent gate <see cref="SDKManager"/> opens it.</summary>
+    public PrivacyUI? privacyUI;
     public ISdkService? hykbSDK;
     public ISdkService? tapSDK;
     public ISdkService? game4399SDK;

@@ -17,7 +17,7 @@ public sealed class LevelRunTests
     static LevelUI LevelSelect(GameSession s) { s.runtime.MakeCurrent(); return UICtrl.Instance.levelUI!; }
 
     /// <summary>From the menu into Easy level 1 of a fresh install.</summary>
-    static LevelBiggerNumber OpenLevelOne(GameSession s)
+    internal static LevelBiggerNumber OpenLevelOne(GameSession s)
     {
         s.Click(Menu + "/PlayBtn");
         s.host.RunSeconds(0.6f); // the level select's slide-in
@@ -32,7 +32,7 @@ public sealed class LevelRunTests
     }
 
     /// <summary>Reads the shown numbers and clicks the biggest (or, with <paramref name="wrong"/>, the smallest).</summary>
-    static void Answer(GameSession s, LevelBiggerNumber level, bool wrong = false)
+    internal static void Answer(GameSession s, LevelBiggerNumber level, bool wrong = false)
     {
         int pick = -1, best = 0;
         for (int i = 0; i < level.items.Length; i++)

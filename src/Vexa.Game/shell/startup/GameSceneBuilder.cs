@@ -50,6 +50,7 @@ public static class GameSceneBuilder
         new GameObject(nameof(Texts)).AddComponent<Texts>();
         new GameObject(nameof(EventManager)).AddComponent<EventManager>();
         var sdk = SDKManagerV2Builder.Build();
+        var gate = SDKManagerBuilder.Build();
 
         var canvas = SceneCanvas.Build();
         var core = new GameObject("GameCtrl");
@@ -59,6 +60,7 @@ public static class GameSceneBuilder
         ui.canvasScaler = canvas.gameObject.GetComponent<CanvasScaler>();
         var lm = core.AddComponent<LevelManager>();
         lm.ads = sdk;
+        lm.analytics = gate;
 
         ui.mainUI = MainUIBuilder.Build(canvas);
         ui.levelUI = LevelUIBuilder.Build(canvas);
@@ -68,8 +70,10 @@ public static class GameSceneBuilder
         ui.hudText = play.hudText;
         BuildLevels(lm, play.levelRoot.gameObject);
         ui.resultUI = ResultUIBuilder.Build(canvas);
+        ui.resultUI.analytics = gate;
         ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
         ui.pauseUI = PauseUIBuilder.Build(canvas);
+        sdk.privacyUI = gate.privacyUI = PrivacyUIBuilder.Build(canvas);
         var follower = canvas.gameObject.AddComponent<ScreenResizeFollower>();
         follower.uiCtrl = ui;
         follower.uiManager = UIManagerBuilder.Build(canvas.gameObject);

@@ -22,9 +22,15 @@ public sealed partial class Main
     public const string PrivacyTextKey = "privacy_text", UserAgreementTextKey = "userAgreement_text";
 
     /// <summary>Opens the privacy policy for this build's channel.</summary>
-    public void OpenPrivacy() =>
-        OpenDocument(channelType is EChannelType.GooglePlay or EChannelType.AppleStore ? privacyStoreUrl : privacyUrl,
-            "privacy policy", "privacy", PrivacyTextKey);
+    public void OpenPrivacy()
+    {
+        if (channelType is EChannelType.GooglePlay or EChannelType.AppleStore)
+            OpenDocument(privacyStoreUrl, "privacy policy", "privacy", PrivacyTextKey);
+        else OpenChinesePrivacy();
+    }
+
+    /// <summary>Opens the Chinese privacy policy, the one the consent panel names on every channel.</summary>
+    public void OpenChinesePrivacy() => OpenDocument(privacyUrl, "privacy policy", "privacy", PrivacyTextKey);
 
     /// <summary>Opens the user agreement.</summary>
     public void OpenUserAgreement() => OpenDocument(userAgreementUrl, "user agreement", "userAgreement", UserAgreementTextKey);

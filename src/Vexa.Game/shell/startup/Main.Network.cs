@@ -11,8 +11,14 @@ public sealed partial class Main
     internal const string NoNetworkTextEnglish = "Network connection failed,Please check the network and try again!";
     internal const string NoNetworkButtonEnglish = "OK";
 
-    /// <summary>Starts the outside services through the service façade.</summary>
-    void StartServices() => SDKManagerV2.Instance.InitSdk();
+    /// <summary>Starts the outside services through the service façade once the consent gate lets them start
+    /// (at once, or when the player agrees on the first launch).</summary>
+    void StartServices()
+    {
+        var gate = SDKManager.Instance;
+        gate.servicesStarted += SDKManagerV2.Instance.InitSdk;
+        gate.InitSDKManager();
+    }
 
     /// <summary>The box shown without a network; its only button ends the app and the services stay off.</summary>
     void ShowNoNetworkBox()

@@ -27,6 +27,8 @@ public sealed class FocusRing : Component
         var on = events.focusVisible && button != null;
         if (ring.gameObject.activeSelf != on) ring.gameObject.SetActive(on);
         if (!on) return;
+        // A panel that brought itself to the front (the document panel) must not cover the ring.
+        if (transform.GetSiblingIndex() != transform.parent?.childCount - 1) transform.SetAsLastSibling();
         var round = circleSprite != null && button!.targetGraphic is Image { sprite: var s } && s == circleSprite;
         if (rectShape != null && rectShape.activeSelf == round) rectShape.SetActive(!round);
         if (roundShape != null && roundShape.activeSelf != round) roundShape.SetActive(round);

@@ -56,10 +56,15 @@ public static partial class UiKit
         return img;
     }
 
-    public static Text Label(RectTransform parent, string name, string text, int size, Color color, Vector2 box, Vector2 position = default, TextAnchor align = TextAnchor.MiddleCenter)
+    public static Text Label(RectTransform parent, string name, string text, int size, Color color, Vector2 box, Vector2 position = default, TextAnchor align = TextAnchor.MiddleCenter) =>
+        Label<Text>(parent, name, text, size, color, box, position, align);
+
+    /// <summary>A label made of a text component of type T (a text with links, say).</summary>
+    public static T Label<T>(RectTransform parent, string name, string text, int size, Color color, Vector2 box, Vector2 position = default, TextAnchor align = TextAnchor.MiddleCenter)
+        where T : Text, new()
     {
         var rt = Rect(parent, name, box, position);
-        var t = rt.gameObject.AddComponent<Text>();
+        var t = rt.gameObject.AddComponent<T>();
         t.text = text;
         t.fontSize = size;
         t.color = color;
