@@ -46,6 +46,7 @@ public static class HanoiBuilder
         root.transform.Stretch();
         var level = root.AddComponent<LevelHanoi>();
         level.hanoiColor = discColors;
+        level.palettes = new PaletteChoice(discColors, ColorAssist.Colors(discColors.Length));
         level.topViewSprites = ArtPaths.DiscTops.Select(UiKit.Sprite).ToArray();
         var layout = root.AddComponent<HanoiLayout>();
         level.sideItem = BuildTower(root.transform, layout);
@@ -80,6 +81,7 @@ public static class HanoiBuilder
             var disc = UiKit.Image(discs, Name(k), ArtPaths.DiscSide, Color.white, Vector2.Zero, sliced: true).rectTransform;
             disc.Anchor(0.5f, 0f);
             disc.anchoredPosition = new Vector2(0, (k - 1) * item.topViewSizeHeight);
+            ColorSymbol.Build(disc, DiscSymbols.SideViewSide);
         }
         return item;
     }
@@ -103,7 +105,7 @@ public static class HanoiBuilder
             discs.SetAsFirstSibling(); // under the wrong-answer marker
             discs.localScale = new Vector3(DiscScale, DiscScale, 1);
             // "1" (the bottom disc) first, so each disc above is drawn over the ones below.
-            for (int k = 1; k <= DiscImages; k++) UiKit.Image(discs, Name(k), null, Color.white, Vector2.Zero);
+            for (int k = 1; k <= DiscImages; k++) ColorSymbol.Build(UiKit.Image(discs, Name(k), null, Color.white, Vector2.Zero).rectTransform, 0);
             var item = discs.gameObject.AddComponent<LevelHanoiItem>();
             item.viewType = ViewType.Top;
             item.itemBtn = tile.button;

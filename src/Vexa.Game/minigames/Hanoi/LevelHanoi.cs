@@ -18,6 +18,10 @@ public sealed class LevelHanoi : LevelBase
     /// <summary>Disc colours by index.</summary>
     public Color[] hanoiColor = Array.Empty<Color>();
 
+    /// <summary>The disc colours and their colour-assist counterparts; the run's set becomes <see cref="hanoiColor"/>
+    /// when the level starts.</summary>
+    public PaletteChoice? palettes;
+
     /// <summary>Discs seen from above, entry s − 1 for size s.</summary>
     public Sprite?[] topViewSprites = Array.Empty<Sprite?>();
 
@@ -48,6 +52,7 @@ public sealed class LevelHanoi : LevelBase
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;
+        if (palettes is { } choice) hanoiColor = choice.Current;
         maxCount = _gameMode switch
         {
             GameMode.Easy => 5,

@@ -17,6 +17,10 @@ public sealed class LevelMissColor : LevelBase
     /// the whole palette, so it is never the missing one.</summary>
     public Color[] colorPalette = Array.Empty<Color>();
 
+    /// <summary>The palette and its colour-assist counterpart; the run's set becomes <see cref="colorPalette"/> when
+    /// the level starts.</summary>
+    public PaletteChoice? palettes;
+
     /// <summary>The colours not yet dealt in the current puzzle, in palette order.</summary>
     public readonly List<Color> allColorList = new();
 
@@ -45,6 +49,7 @@ public sealed class LevelMissColor : LevelBase
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;
+        if (palettes is { } choice) colorPalette = choice.Current;
         InitColorButtons();
         InitColorItemDic();
         (minColorCount, maxColorCount) = PartCounts(_gameMode);

@@ -21,6 +21,10 @@ public sealed class LevelOddColor : LevelBase
     /// <summary>The base colours a puzzle draws from; the last entry is never drawn once there are two or more.</summary>
     public Color[] colorPalette = [];
 
+    /// <summary>The palette and its colour-assist counterpart; the one a run uses becomes <see cref="colorPalette"/>
+    /// when the level starts.</summary>
+    public PaletteChoice? palettes;
+
     /// <summary>The base colour and the odd tile's colour of the current puzzle.</summary>
     public Color curColor, curOddColor;
 
@@ -51,6 +55,7 @@ public sealed class LevelOddColor : LevelBase
             _ => (columnCount, totalCount),
         };
         if (maxDifficultyModifier == 0) maxDifficultyModifier = difficultyModifier;
+        if (palettes is { } choice) colorPalette = choice.Current;
         InitItem();
     }
 

@@ -19,6 +19,9 @@ public sealed class LevelTextColor : LevelBase
     /// <summary>The prompt: its text names a colour, its colour is the ink to find.</summary>
     public Text? colorText;
 
+    /// <summary>The colour assist's symbol of the prompt's ink, over the word.</summary>
+    public ColorSymbol? promptSymbol;
+
     /// <summary>The prompt's ink, which is the answer.</summary>
     public Color curColor;
 
@@ -33,6 +36,17 @@ public sealed class LevelTextColor : LevelBase
 
     /// <summary>The answer buttons in reading order; one per colour.</summary>
     public LevelTextColorItem[] colorItems = Array.Empty<LevelTextColorItem>();
+
+    /// <summary>The inks (red, yellow, blue, green) and their colour-assist counterparts; the run's set is read when
+    /// the level starts.</summary>
+    public PaletteChoice? palettes;
+
+    public override void InitLevel(GameMode _gameMode)
+    {
+        gameMode = _gameMode;
+        if (palettes is { } choice && choice.Current is [var red, var yellow, var blue, var green])
+            (colorRed, colorYellow, colorBlue, colorGreen) = (red, yellow, blue, green);
+    }
 
     public override void StartLevel() => UpdateLevel();
 
@@ -86,6 +100,7 @@ public sealed class LevelTextColor : LevelBase
             colorText.color = curColor;
             colorText.text = GetColorStr(word);
         }
+        promptSymbol?.Show(curColor);
         foreach (var item in colorItems)
         {
             var named = GetRandomColorInList();

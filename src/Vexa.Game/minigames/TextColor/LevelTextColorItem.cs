@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
@@ -11,6 +12,12 @@ public sealed class LevelTextColorItem : Component
     public Button? btn;
     public RollingLabel? label;
     public LevelTextColor? ltc;
+
+    /// <summary>The colour assist's symbol of the colour the word names, left of the word.</summary>
+    public ColorSymbol? symbol;
+
+    /// <summary>Share of the face's width, from the left, that the word leaves to a shown symbol.</summary>
+    public float symbolRoom;
 
     /// <summary>The colour the word names, which the answer check compares.</summary>
     public Color curColor;
@@ -36,6 +43,8 @@ public sealed class LevelTextColorItem : Component
         showColor = _showColor;
         ltc = _ltc;
         if (label == null) return;
+        var marked = symbol != null && symbol.Show(_color);
+        label.rectTransform.anchorMin = new Vector2(marked ? symbolRoom : 0, 0.5f);
         if (hasWord) label.RollTo(_colorStr, _showColor);
         else label.Show(_colorStr, _showColor);
         hasWord = true;

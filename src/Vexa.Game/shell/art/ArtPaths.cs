@@ -112,6 +112,17 @@ public static class ArtPaths
     public const string MissColorSwatch = MissColorFolder + "Swatch";
     public const string MissColorSwatchGloss = MissColorFolder + "SwatchGloss";
 
+    /// <summary>
+    /// The colour assist's symbols (white, tinted dark or light on the colour they mark), one per colour of an
+    /// assist palette: circle, triangle, square, diamond, star, plus, heart. Outlines apart even when small, and
+    /// none turns into another when seen on a tilted face (squares and diamonds are kept upright).
+    /// </summary>
+    public static readonly string[] ColorSymbols =
+    [
+        Game + "Symbol/Circle", Game + "Symbol/Triangle", Game + "Symbol/Square", Game + "Symbol/Diamond",
+        Game + "Symbol/Star", Game + "Symbol/Plus", Game + "Symbol/Heart",
+    ];
+
     /// <summary>Icon name of a studio title ("Title07").</summary>
     public static string TitleIconName(int title) => "Title" + title.ToString("00");
 

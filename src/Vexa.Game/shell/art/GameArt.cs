@@ -21,6 +21,7 @@ public static class GameArt
         all.AddRange(FigureArt.Recipes());
         all.AddRange(SunShineArt.Recipes());
         all.AddRange(MissColorArt.Recipes());
+        all.AddRange(ColorSymbolArt.Recipes());
         return all;
     }
 
