@@ -47,7 +47,7 @@ public static class BiggerSquareBuilder
         root.transform.Stretch();
         var level = root.AddComponent<LevelBiggerSquare>();
         level.colorPalette = (Color[])palette.Clone();
-        level.palettes = new PaletteChoice(level.colorPalette, ColorAssist.Colors(palette.Length));
+        level.assistPalette = new AssistPalette(ColorAssist.Colors(palette.Length));
 
         var squares = BuildArea(root.transform);
         level.squarRoot = squares;

@@ -22,9 +22,9 @@ public sealed class LevelBiggerSquare : LevelBase
     /// <summary>The colours, entry i on colour button i.</summary>
     public Color[] colorPalette = Array.Empty<Color>();
 
-    /// <summary>The palette and its colour-assist counterpart; the run's set becomes <see cref="colorPalette"/> when
-    /// the level starts.</summary>
-    public PaletteChoice? palettes;
+    /// <summary>The palette while the colour assist is on; it replaces <see cref="colorPalette"/> for a run started with the
+    /// assist on.</summary>
+    public AssistPalette? assistPalette;
 
     /// <summary>Corner markers: squares appear between their local positions.</summary>
     public RectTransform? minRectTsf, maxRectTsf;
@@ -67,7 +67,7 @@ public sealed class LevelBiggerSquare : LevelBase
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;
-        if (palettes is { } choice) colorPalette = choice.Current;
+        if (assistPalette != null) colorPalette = assistPalette.For(colorPalette);
         var settings = SquareModeSettings.For(_gameMode);
         startMinSize = settings.startMinSize;
         startMaxSize = settings.startMaxSize;

@@ -10,7 +10,7 @@ public readonly record struct AssistColor(Color color, int symbol);
 /// <summary>
 /// The player's colour assist: a stored switch, the palettes the colour mini-games switch to while it is on, and
 /// the symbol each of those colours carries. A colour keeps its symbol in every mini-game (red is always the
-/// circle), so a player learns them once. The palettes stay apart for normal vision and under protanopia,
+/// heart), so a player learns them once. The palettes stay apart for normal vision and under protanopia,
 /// deuteranopia and tritanopia, largely by spreading the colours in lightness; the symbols settle what hue
 /// alone might not.
 /// </summary>
@@ -43,7 +43,7 @@ public static class ColorAssist
     /// </summary>
     public static readonly AssistColor[] Inks =
     [
-        new(Color.Hex("#E0604A"), 0), new(Color.Hex("#FFF833"), 2), new(Color.Hex("#6387E9"), 4), new(Color.Hex("#8FEFCC"), 3),
+        new(Color.Hex("#E3644E"), 0), new(Color.Hex("#FFF833"), 2), new(Color.Hex("#6387E9"), 4), new(Color.Hex("#8FEFCC"), 3),
     ];
 
     /// <summary>The first <paramref name="count"/> colours of <see cref="Palette"/>.</summary>

@@ -16,16 +16,12 @@ public sealed class ColorSymbol : Component
     /// <summary>The tint on a face of its own (the symbol sits beside the colour, not on it); else it follows the colour.</summary>
     public Color? fixedTint;
 
-    /// <summary>The colour whose symbol shows, if any.</summary>
-    public Color? shownFor { get; private set; }
-
     /// <summary>Shows the symbol of <paramref name="color"/>; true when it has one.</summary>
     public bool Show(Color color)
     {
         if (image == null) return false;
         var sprite = ColorAssist.SymbolOf(color);
         image.enabled = sprite != null;
-        shownFor = sprite != null ? color : null;
         if (sprite == null) return false;
         image.sprite = UiKit.Sprite(sprite);
         image.color = fixedTint ?? ColorAssist.SymbolTint(color);
@@ -35,11 +31,7 @@ public sealed class ColorSymbol : Component
     public void Hide()
     {
         if (image != null) image.enabled = false;
-        shownFor = null;
     }
-
-    /// <summary>The sprite shown, or null when hidden.</summary>
-    public Sprite? shownSprite => image != null && image.enabled ? image.sprite : null;
 
     /// <summary>A hidden symbol named "Symbol" of <paramref name="side"/> at <paramref name="position"/> under <paramref name="parent"/>.</summary>
     public static ColorSymbol Build(RectTransform parent, float side, Vector2 position = default)

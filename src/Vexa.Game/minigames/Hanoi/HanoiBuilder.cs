@@ -46,7 +46,7 @@ public static class HanoiBuilder
         root.transform.Stretch();
         var level = root.AddComponent<LevelHanoi>();
         level.hanoiColor = discColors;
-        level.palettes = new PaletteChoice(discColors, ColorAssist.Colors(discColors.Length));
+        level.assistPalette = new AssistPalette(ColorAssist.Colors(discColors.Length));
         level.topViewSprites = ArtPaths.DiscTops.Select(UiKit.Sprite).ToArray();
         var layout = root.AddComponent<HanoiLayout>();
         level.sideItem = BuildTower(root.transform, layout);
@@ -105,7 +105,12 @@ public static class HanoiBuilder
             discs.SetAsFirstSibling(); // under the wrong-answer marker
             discs.localScale = new Vector3(DiscScale, DiscScale, 1);
             // "1" (the bottom disc) first, so each disc above is drawn over the ones below.
-            for (int k = 1; k <= DiscImages; k++) ColorSymbol.Build(UiKit.Image(discs, Name(k), null, Color.white, Vector2.Zero).rectTransform, 0);
+            for (int k = 1; k <= DiscImages; k++)
+            {
+                var disc = UiKit.Image(discs, Name(k), null, Color.white, Vector2.Zero).rectTransform;
+                UiKit.Image(disc, DiscSymbols.CapName, ArtPaths.Circle, Color.white, new Vector2(DiscSymbols.CapSide, DiscSymbols.CapSide)).enabled = false;
+                ColorSymbol.Build(disc, 0);
+            }
             var item = discs.gameObject.AddComponent<LevelHanoiItem>();
             item.viewType = ViewType.Top;
             item.itemBtn = tile.button;

@@ -43,7 +43,7 @@ public static class MissColorBuilder
         root.transform.Stretch();
         var level = root.AddComponent<LevelMissColor>();
         level.colorPalette = Palette.ToArray();
-        level.palettes = new PaletteChoice(level.colorPalette, ColorAssist.Colors(Palette.Length));
+        level.assistPalette = new AssistPalette(ColorAssist.Colors(Palette.Length));
 
         var stageCard = UiKit.Card(root.transform, "Stage", new Vector2(740, 740));
         // The layout resizes the stage, so its shadow follows the card instead of keeping the built size.

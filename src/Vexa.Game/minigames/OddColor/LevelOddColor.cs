@@ -21,9 +21,9 @@ public sealed class LevelOddColor : LevelBase
     /// <summary>The base colours a puzzle draws from; the last entry is never drawn once there are two or more.</summary>
     public Color[] colorPalette = [];
 
-    /// <summary>The palette and its colour-assist counterpart; the one a run uses becomes <see cref="colorPalette"/>
-    /// when the level starts.</summary>
-    public PaletteChoice? palettes;
+    /// <summary>The palette while the colour assist is on; it replaces <see cref="colorPalette"/> for a run started with the
+    /// assist on.</summary>
+    public AssistPalette? assistPalette;
 
     /// <summary>The base colour and the odd tile's colour of the current puzzle.</summary>
     public Color curColor, curOddColor;
@@ -55,7 +55,7 @@ public sealed class LevelOddColor : LevelBase
             _ => (columnCount, totalCount),
         };
         if (maxDifficultyModifier == 0) maxDifficultyModifier = difficultyModifier;
-        if (palettes is { } choice) colorPalette = choice.Current;
+        if (assistPalette != null) colorPalette = assistPalette.For(colorPalette);
         InitItem();
     }
 

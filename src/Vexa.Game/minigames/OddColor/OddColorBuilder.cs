@@ -30,7 +30,7 @@ public static class OddColorBuilder
     /// or tritanopia (the bright reds and yellows of <see cref="Palette"/> lose up to a third under tritanopia).
     /// The last entry, never drawn, is the magenta.
     /// </summary>
-    public static readonly Color[] AssistPalette =
+    public static readonly Color[] AssistColors =
     [
         Color.Hex("#C46464"), Color.Hex("#B17A43"), Color.Hex("#5E9E5E"), Color.Hex("#4F9E86"),
         Color.Hex("#467FB9"), Color.Hex("#7272CA"), Color.Hex("#996BC7"), Color.Hex("#C15C8F"),
@@ -53,13 +53,13 @@ public static class OddColorBuilder
     /// <summary>Builds <see cref="LevelOddColor"/> with the shipped palette under <paramref name="parent"/>.</summary>
     public static LevelOddColor Build(GameObject parent) => Build(parent, Palette, StartingDarkening);
 
-    /// <summary>Builds <see cref="LevelOddColor"/> with <paramref name="palette"/> (and <see cref="AssistPalette"/>
+    /// <summary>Builds <see cref="LevelOddColor"/> with <paramref name="palette"/> (and <see cref="AssistColors"/>
     /// for the colour assist); throws when a palette is empty or a colour is too dark to be darkened by
     /// <paramref name="startingDarkening"/>.</summary>
     public static LevelOddColor Build(GameObject parent, Color[] palette, float startingDarkening)
     {
         RequireUsablePalette(palette, startingDarkening);
-        RequireUsablePalette(AssistPalette, startingDarkening);
+        RequireUsablePalette(AssistColors, startingDarkening);
         var root = new GameObject(nameof(LevelOddColor), parent);
         root.transform.Stretch();
         var grid = root.AddComponent<TileGrid>();
@@ -69,7 +69,7 @@ public static class OddColorBuilder
         var level = root.AddComponent<LevelOddColor>();
         level.grid = grid;
         level.colorPalette = palette;
-        level.palettes = new PaletteChoice(palette, AssistPalette);
+        level.assistPalette = new AssistPalette(AssistColors);
         level.difficultyModifier = startingDarkening;
         for (int i = 0; i < TileCount; i++) AddTile(root.transform, i);
         root.SetActive(false);

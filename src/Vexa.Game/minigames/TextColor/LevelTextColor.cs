@@ -37,14 +37,14 @@ public sealed class LevelTextColor : LevelBase
     /// <summary>The answer buttons in reading order; one per colour.</summary>
     public LevelTextColorItem[] colorItems = Array.Empty<LevelTextColorItem>();
 
-    /// <summary>The inks (red, yellow, blue, green) and their colour-assist counterparts; the run's set is read when
-    /// the level starts.</summary>
-    public PaletteChoice? palettes;
+    /// <summary>The inks (red, yellow, blue, green) while the colour assist is on; they replace the four colours for
+    /// a run started with the assist on.</summary>
+    public AssistPalette? assistPalette;
 
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;
-        if (palettes is { } choice && choice.Current is [var red, var yellow, var blue, var green])
+        if (assistPalette?.For([colorRed, colorYellow, colorBlue, colorGreen]) is [var red, var yellow, var blue, var green])
             (colorRed, colorYellow, colorBlue, colorGreen) = (red, yellow, blue, green);
     }
 

@@ -47,7 +47,7 @@ public static class TextColorBuilder
     static readonly Vector2 tile = new(440, 220);
     const int WordFontSize = 92;
     /// <summary>A button's symbol sits in the left part of the face, which the word gives up while it shows.</summary>
-    const float SymbolShare = 0.24f, ButtonSymbolSide = 72;
+    const float SymbolShare = 0.2f, ButtonSymbolSide = 64;
 
     /// <summary>Builds <see cref="LevelTextColor"/> with the shipped inks and buttons under <paramref name="parent"/>.</summary>
     public static LevelTextColor Build(GameObject parent) => Build(parent, ShippedInks, ButtonCount);
@@ -63,7 +63,7 @@ public static class TextColorBuilder
         root.transform.Stretch();
         var level = root.AddComponent<LevelTextColor>();
         (level.colorRed, level.colorYellow, level.colorBlue, level.colorGreen) = inks;
-        level.palettes = new PaletteChoice(ArrayOf(inks), ArrayOf(AssistInks));
+        level.assistPalette = new AssistPalette(ArrayOf(AssistInks));
         (level.colorText, level.promptSymbol) = BuildPrompt(root.transform);
         level.colorItems = BuildButtons(root.transform, buttons);
         root.SetActive(false);
@@ -122,7 +122,7 @@ public static class TextColorBuilder
             item.btn = parts.button;
             item.label = parts.label;
             var face = (RectTransform)parts.label.transform.parent!;
-            item.symbol = ColorSymbol.Build(face, ButtonSymbolSide, new Vector2(tile.X * (SymbolShare / 2 - 0.5f) + 12, 0));
+            item.symbol = ColorSymbol.Build(face, ButtonSymbolSide, new Vector2(tile.X * (SymbolShare / 2 - 0.5f) + 8, 0));
             item.symbol.fixedTint = Color.white;
             item.symbolRoom = SymbolShare;
             items[i] = item;

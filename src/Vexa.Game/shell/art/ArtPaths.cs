@@ -113,14 +113,15 @@ public static class ArtPaths
     public const string MissColorSwatchGloss = MissColorFolder + "SwatchGloss";
 
     /// <summary>
-    /// The colour assist's symbols (white, tinted dark or light on the colour they mark), one per colour of an
-    /// assist palette: circle, triangle, square, diamond, star, plus, heart. Outlines apart even when small, and
-    /// none turns into another when seen on a tilted face (squares and diamonds are kept upright).
+    /// The colour assist's symbols (white, tinted dark or light on the colour they mark), in the order of the
+    /// assist palette's colours: heart, triangle, star, diamond, square, plus, crescent. Outlines apart even when
+    /// small; no circle, which would pass for a disc's peg hole or a round swatch, and none turns into another on
+    /// a tilted face (the symbols of turning squares are kept upright).
     /// </summary>
     public static readonly string[] ColorSymbols =
     [
-        Game + "Symbol/Circle", Game + "Symbol/Triangle", Game + "Symbol/Square", Game + "Symbol/Diamond",
-        Game + "Symbol/Star", Game + "Symbol/Plus", Game + "Symbol/Heart",
+        Game + "Symbol/Heart", Game + "Symbol/Triangle", Game + "Symbol/Star", Game + "Symbol/Diamond",
+        Game + "Symbol/Square", Game + "Symbol/Plus", Game + "Symbol/Crescent",
     ];
 
     /// <summary>Icon name of a studio title ("Title07").</summary>

@@ -16,14 +16,19 @@ static class ColorSymbolArt
 
     static readonly Action<PixelCanvas>[] Drawers =
     [
-        c => c.FillCircle(Centre, 40, W),
+        c => c.FillPolygon(Heart(V(48, 50), 90), W),
         // Lowered a little so the triangle's weight sits on the centre like the others'.
         c => c.Fill(Rounded(PolygonShape.Regular(V(48, 56), 44, 3), 4), W),
-        c => c.FillRoundedRect(12, 12, 72, 72, 8, W),
+        c => c.FillPolygon(Star(Centre, 47), W),
         c => c.Fill(Rounded(PolygonShape.Regular(Centre, 44, 4), 4), W),
-        c => c.FillPolygon(Star(Centre, 46), W),
+        c => c.FillRoundedRect(12, 12, 72, 72, 8, W),
         c => { c.FillRoundedRect(8, 34, 80, 28, 6, W); c.FillRoundedRect(34, 8, 28, 80, 6, W); },
-        c => c.FillPolygon(Heart(Centre, 88), W),
+        c =>
+        {
+            c.FillCircle(Centre, 42, W);
+            c.blend = CanvasBlend.Erase;
+            c.FillCircle(V(70, 36), 34, W);
+        },
     ];
 
     public static IEnumerable<SpriteRecipe> Recipes()

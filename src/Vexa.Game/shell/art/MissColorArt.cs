@@ -9,7 +9,7 @@ namespace Vexa.Game.Shell.Art;
 /// <summary>One sprite of a missing-colour figure: a white mask covering <see cref="box"/> of the figure's square
 /// (pixels, y down). A part takes the colour dealt to it; every other layer keeps its <see cref="fixedTint"/>. A
 /// part's colour-assist symbol goes at <see cref="symbolAt"/>, <see cref="symbolSide"/> across, clear of its edges
-/// and of the details drawn over it.</summary>
+/// and of the opaque details drawn over it.</summary>
 public readonly record struct MissColorLayer(string path, RectF box, Color? fixedTint, Vector2 symbolAt = default, float symbolSide = 0)
 {
     public bool isPart => fixedTint == null;
@@ -75,7 +75,8 @@ static class MissColorArt
     static MissColorFigure Lay(Design d)
     {
         var layers = new List<MissColorLayer>();
-        var details = new[] { d.shade, d.light, d.ink, d.gloss }.OfType<S>().ToArray();
+        // The shade is a see-through wash a symbol may cover; the opaque details must stay in view.
+        var details = new[] { d.light, d.ink, d.gloss }.OfType<S>().ToArray();
         void Add(string layer, S mask, Color? tint, Action<PixelCanvas, S> paint)
         {
             var box = TightBox(mask);
