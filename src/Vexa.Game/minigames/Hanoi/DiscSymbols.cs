@@ -51,7 +51,7 @@ public static class DiscSymbols
 
     /// <summary>Where a disc of <paramref name="size"/> under discs no wider than <paramref name="widestAbove"/> shows
     /// its symbol from above, as (height above the centre, side), with <paramref name="step"/> the diameter per size.</summary>
-    public static (float y, float side) TopPlace(int size, int widestAbove, float step)
+    static (float y, float side) TopPlace(int size, int widestAbove, float step)
     {
         if (widestAbove == 0) return (0, MathF.Min(TopViewMaxSide, size * step * TopDiscShare));
         float inner = widestAbove * step / 2, outer = size * step / 2;

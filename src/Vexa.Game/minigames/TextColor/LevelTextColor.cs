@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
@@ -21,6 +22,9 @@ public sealed class LevelTextColor : LevelBase
 
     /// <summary>The colour assist's symbol of the prompt's ink, over the word.</summary>
     public ColorSymbol? promptSymbol;
+
+    /// <summary>How far the prompt's word moves down to make room for a shown symbol.</summary>
+    public float promptWordDrop;
 
     /// <summary>The prompt's ink, which is the answer.</summary>
     public Color curColor;
@@ -100,7 +104,8 @@ public sealed class LevelTextColor : LevelBase
             colorText.color = curColor;
             colorText.text = GetColorStr(word);
         }
-        promptSymbol?.Show(curColor);
+        var marked = promptSymbol != null && promptSymbol.Show(curColor);
+        if (colorText != null) colorText.rectTransform.anchoredPosition = new Vector2(0, marked ? -promptWordDrop : 0);
         foreach (var item in colorItems)
         {
             var named = GetRandomColorInList();

@@ -40,8 +40,8 @@ public static class TextColorBuilder
     static readonly Vector2 promptCard = new(840, 400);
     const int PromptFontSize = 180;
 
-    /// <summary>The prompt's symbol: above the word, in the room its line leaves on the card.</summary>
-    const float PromptSymbolSide = 84, PromptSymbolY = 142;
+    /// <summary>The prompt's symbol: above the word, which moves down a little to leave it room on the card.</summary>
+    const float PromptSymbolSide = 84, PromptSymbolY = 118, PromptWordDrop = 34;
 
     // Wide tiles two by two: the longest name ("Yellow") fits with room to spare at a size read at a glance.
     static readonly Vector2 tile = new(440, 220);
@@ -65,6 +65,7 @@ public static class TextColorBuilder
         (level.colorRed, level.colorYellow, level.colorBlue, level.colorGreen) = inks;
         level.assistPalette = new AssistPalette(ArrayOf(AssistInks));
         (level.colorText, level.promptSymbol) = BuildPrompt(root.transform);
+        level.promptWordDrop = PromptWordDrop;
         level.colorItems = BuildButtons(root.transform, buttons);
         root.SetActive(false);
         return level;

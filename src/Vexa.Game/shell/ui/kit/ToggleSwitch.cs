@@ -16,13 +16,9 @@ public sealed class ToggleSwitch : Component
     public RectTransform? knob;
     public Text? label;
 
-    /// <summary>Whether the switch shows on.</summary>
-    public bool isOn { get; private set; }
-
     /// <summary>Shows <paramref name="on"/> with its word <paramref name="text"/>.</summary>
     public void Show(bool on, string text)
     {
-        isOn = on;
         if (track != null) track.color = on ? Theme.Success : Theme.Disabled;
         if (knob != null)
         {
