@@ -22,6 +22,23 @@ public sealed class DeviceInfo
     public bool quitRequested { get; internal set; }
     public int sleepTimeout { get; set; }
 
+    /// <summary>Whether the game fills the screen, as the host last reported it.</summary>
+    public bool fullScreen { get; set; }
+
+    /// <summary>The full-screen state the game asked for and the host has not applied yet; null when none waits.</summary>
+    public bool? fullScreenRequest { get; private set; }
+
+    /// <summary>Asks the host to enter or leave full screen at its next frame.</summary>
+    public void RequestFullScreen(bool on) => fullScreenRequest = on;
+
+    /// <summary>The waiting full-screen request, handed to the host once; null when none waits.</summary>
+    public bool? TakeFullScreenRequest()
+    {
+        var request = fullScreenRequest;
+        fullScreenRequest = null;
+        return request;
+    }
+
     /// <summary>Addresses the game asked to open, in order.</summary>
     public List<string> openedUrls { get; } = new();
 
@@ -75,6 +92,13 @@ public static class Screen
 {
     public static int width => GameRuntime.Current.device.screenWidth;
     public static int height => GameRuntime.Current.device.screenHeight;
+
+    /// <summary>Full screen, as asked for (the host applies it at its next frame) or else as the host reports it.</summary>
+    public static bool fullScreen
+    {
+        get { var d = GameRuntime.Current.device; return d.fullScreenRequest ?? d.fullScreen; }
+        set => GameRuntime.Current.device.RequestFullScreen(value);
+    }
 
     /// <summary>Kept for the game's calls; the desktop never dims the screen on its own.</summary>
     public static int sleepTimeout { get => GameRuntime.Current.device.sleepTimeout; set => GameRuntime.Current.device.sleepTimeout = value; }

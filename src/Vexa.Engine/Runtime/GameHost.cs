@@ -60,8 +60,15 @@ public class GameHost : IDisposable
 
     public bool quitRequested => runtime.device.quitRequested;
 
-    /// <summary>Runs one frame of <paramref name="dt"/> seconds.</summary>
-    public void Step(float dt) => runtime.Step(dt);
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds, then answers a full-screen request the frame made.</summary>
+    public void Step(float dt)
+    {
+        runtime.Step(dt);
+        if (runtime.device.TakeFullScreenRequest() is bool on) ApplyFullScreen(on);
+    }
+
+    /// <summary>Enters or leaves full screen as the game asked; a host without a window takes it as done.</summary>
+    protected virtual void ApplyFullScreen(bool on) => runtime.device.fullScreen = on;
 
     public virtual void Dispose()
     {

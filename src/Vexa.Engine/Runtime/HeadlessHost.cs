@@ -18,6 +18,15 @@ public sealed partial class HeadlessHost : GameHost
         runtime.device.reachability = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
     }
 
+    /// <summary>Every full-screen state the game asked for, in order; there is no window to change.</summary>
+    public List<bool> fullScreenRequests { get; } = new();
+
+    protected override void ApplyFullScreen(bool on)
+    {
+        fullScreenRequests.Add(on);
+        base.ApplyFullScreen(on);
+    }
+
     public void RunFrames(int frames)
     {
         for (int i = 0; i < frames && !quitRequested; i++) Step(frameTime);

@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Screens;
 using Vexa.Game.Shell.Startup;
+using Vexa.Game.Shell.UI;
 
 namespace Vexa.Game.Core;
 
@@ -18,6 +19,8 @@ public sealed class UICtrl : Singleton<UICtrl>
     public StatisticsUI? statisticsUI;
     /// <summary>The pause dialog over a running level.</summary>
     public PauseUI? pauseUI;
+    /// <summary>The settings dialog of the main menu.</summary>
+    public SettingsUI? settingsUI;
     public TimeAndProgress? timeAndProgress;
     public HUDText? hudText;
     public RectTransform? canvasTransform;

@@ -44,6 +44,13 @@ public sealed partial class WindowHost
         ToggleBorderlessWindowed();
     }
 
+    /// <summary>The game's own switch (its settings): toggles only when the window is not already as asked.</summary>
+    protected override void ApplyFullScreen(bool on)
+    {
+        if (on != fullscreen) ToggleFullscreen();
+        runtime.device.fullScreen = fullscreen;
+    }
+
     static WindowState CurrentPlacement()
     {
         var at = GetWindowPosition();

@@ -80,6 +80,7 @@ public sealed partial class WindowHost : GameHost
         // Before the input, so the pointer maps into this frame's viewport.
         SetWindowSize(GetRenderWidth(), GetRenderHeight());
         if (pollInput) { PollInput(); ReportFocus(); }
+        runtime.device.fullScreen = fullscreen; // F11 and Alt+Enter change it outside the game
         Step(GetFrameTime());
         audio.Update();
         fonts.ApplyPending();

@@ -3,13 +3,13 @@ using Vexa.Engine;
 namespace Vexa.Tests.MiniGames;
 
 /// <summary>
-/// How far apart two colours look, for normal vision and for the two common red-green deficiencies at full
-/// severity: the Machado, Oliveira and Fernandes (2009) matrices applied to linear sRGB, then the CIEDE2000
-/// difference in CIELAB (D65). Also the WCAG contrast ratio, for legibility of text on a face.
+/// How far apart two colours look, for normal vision, the two common red-green deficiencies and the blue-yellow
+/// one, each at full severity: the Machado, Oliveira and Fernandes (2009) matrices applied to linear sRGB, then
+/// the CIEDE2000 difference in CIELAB (D65). Also the WCAG contrast ratio, for legibility of text on a face.
 /// </summary>
 public static class ColorVision
 {
-    public enum Vision { Normal, Deuteranopia, Protanopia }
+    public enum Vision { Normal, Deuteranopia, Protanopia, Tritanopia }
 
     static readonly float[,] deuteranopia =
     {
@@ -25,13 +25,26 @@ public static class ColorVision
         { -0.003882f, -0.048116f, 1.051998f },
     };
 
+    static readonly float[,] tritanopia =
+    {
+        { 1.255528f, -0.076749f, -0.178779f },
+        { -0.078411f, 0.930809f, 0.147602f },
+        { 0.004733f, 0.691367f, 0.303900f },
+    };
+
     static double Linear(double c) => c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
 
     /// <summary>The colour as seen with <paramref name="vision"/>, in linear sRGB.</summary>
     public static (double r, double g, double b) Seen(Color color, Vision vision)
     {
         double[] rgb = [Linear(color.r), Linear(color.g), Linear(color.b)];
-        var m = vision switch { Vision.Deuteranopia => deuteranopia, Vision.Protanopia => protanopia, _ => null };
+        var m = vision switch
+        {
+            Vision.Deuteranopia => deuteranopia,
+            Vision.Protanopia => protanopia,
+            Vision.Tritanopia => tritanopia,
+            _ => null,
+        };
         if (m == null) return (rgb[0], rgb[1], rgb[2]);
         double Row(int i) => Math.Clamp(m[i, 0] * rgb[0] + m[i, 1] * rgb[1] + m[i, 2] * rgb[2], 0, 1);
         return (Row(0), Row(1), Row(2));

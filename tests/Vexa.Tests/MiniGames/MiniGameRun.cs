@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Screens;
 using Vexa.Tests.EndToEnd;
 using Vexa.Tests.Startup;
@@ -24,12 +25,15 @@ internal sealed class MiniGameRun : IDisposable
         this.row = row;
     }
 
-    /// <summary>Opens the level of <paramref name="type"/> in <paramref name="mode"/> from the level select.</summary>
-    public static MiniGameRun Open(LevelType type, GameMode mode = GameMode.Easy, int seed = 11, string language = "English")
+    /// <summary>Opens the level of <paramref name="type"/> in <paramref name="mode"/> from the level select, with the
+    /// player's colour assist stored as <paramref name="colorAssist"/>.</summary>
+    public static MiniGameRun Open(LevelType type, GameMode mode = GameMode.Easy, int seed = 11, string language = "English", bool colorAssist = false)
     {
         var s = new GameSession(language: language, seed: seed).ToMainMenu();
         try
         {
+            s.runtime.MakeCurrent();
+            ColorAssist.enabled = colorAssist;
             var lm = s.lm;
             var row = lm.GetLevelData(type, mode) ?? throw new Xunit.Sdk.XunitException($"no {mode} row for {type}");
             foreach (var easy in lm.easyLevelDataList)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
@@ -27,7 +28,9 @@ public static class BiggerSquareBuilder
     /// wide, short screen spreads the squares sideways instead of piling them up.</summary>
     const float SideMargin = 40;
     const float TopMargin = 10, BottomMargin = 40, BarHeight = 200, BarGap = 30;
-    const float ButtonSize = 130;
+    const float ButtonSize = 130, ButtonSymbolSide = 74;
+    /// <summary>Share of a square's side its assist symbol takes, upright inside the square at any angle.</summary>
+    const float SquareSymbolShare = 0.5f;
     /// <summary>Distance between button centres: the outer buttons stay far enough in that the penalty pill rising
     /// above them (260 wide) stays on a portrait screen.</summary>
     const float ButtonPitch = 156;
@@ -44,12 +47,13 @@ public static class BiggerSquareBuilder
         root.transform.Stretch();
         var level = root.AddComponent<LevelBiggerSquare>();
         level.colorPalette = (Color[])palette.Clone();
+        level.assistPalette = new AssistPalette(ColorAssist.Colors(palette.Length));
 
         var squares = BuildArea(root.transform);
         level.squarRoot = squares;
         level.minRectTsf = Marker(squares, "MinCorner", 0, SpawnInset);
         level.maxRectTsf = Marker(squares, "MaxCorner", 1, -SpawnInset);
-        level.colorButtons = BuildColorButtons(root.transform);
+        (level.colorButtons, level.colorSymbols) = BuildColorButtons(root.transform);
         level.itemObject = BuildSquareTemplate(root.transform);
 
         root.SetActive(false);
@@ -80,19 +84,21 @@ public static class BiggerSquareBuilder
     }
 
     /// <summary>A white card along the bottom holding the colour buttons left to right, button i in colour i.</summary>
-    static Button[] BuildColorButtons(RectTransform root)
+    static (Button[], ColorSymbol?[]) BuildColorButtons(RectTransform root)
     {
         var bar = UiKit.Card(root, "ColorBar", new Vector2(ColumnWidth, BarHeight)).Anchor(0.5f, 0);
         bar.anchoredPosition = new Vector2(0, BottomMargin);
         var buttons = new Button[palette.Length];
+        var symbols = new ColorSymbol?[palette.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
             var x = (i - (buttons.Length - 1) * 0.5f) * ButtonPitch;
             // The face lifts by half the lip so the button and its lip sit centred on the card.
             buttons[i] = UiKit.RaisedButton(bar, "Color" + i, ArtPaths.RoundRect, palette[i], new Vector2(ButtonSize, ButtonSize),
                 new Vector2(x, UiKit.LipDepth / 2));
+            symbols[i] = ColorSymbol.Build(buttons[i].targetGraphic!.rectTransform, ButtonSymbolSide);
         }
-        return buttons;
+        return (buttons, symbols);
     }
 
     /// <summary>The square template: a soft shadow under a rounded coloured face, at size 0 and angle 0 so every
@@ -106,6 +112,11 @@ public static class BiggerSquareBuilder
         var item = rect.gameObject.AddComponent<LevelBiggerSquareItem>();
         item.rectTsf = rect;
         item.squareImage = face;
+        item.symbol = ColorSymbol.Build(rect, 0);
+        var symbolRect = item.symbol.rectTransform;
+        symbolRect.anchorMin = new Vector2(0.5f - SquareSymbolShare / 2, 0.5f - SquareSymbolShare / 2);
+        symbolRect.anchorMax = new Vector2(0.5f + SquareSymbolShare / 2, 0.5f + SquareSymbolShare / 2);
+        item.symbol.gameObject.AddComponent<KeepUpright>();
         rect.gameObject.SetActive(false);
         return rect.gameObject;
     }

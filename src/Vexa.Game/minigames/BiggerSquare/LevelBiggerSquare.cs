@@ -22,6 +22,10 @@ public sealed class LevelBiggerSquare : LevelBase
     /// <summary>The colours, entry i on colour button i.</summary>
     public Color[] colorPalette = Array.Empty<Color>();
 
+    /// <summary>The palette while the colour assist is on; it replaces <see cref="colorPalette"/> for a run started with the
+    /// assist on.</summary>
+    public AssistPalette? assistPalette;
+
     /// <summary>Corner markers: squares appear between their local positions.</summary>
     public RectTransform? minRectTsf, maxRectTsf;
 
@@ -36,6 +40,9 @@ public sealed class LevelBiggerSquare : LevelBase
 
     /// <summary>The colour buttons in reading order; each one's target graphic shows its colour.</summary>
     public Button[] colorButtons = Array.Empty<Button>();
+
+    /// <summary>The colour assist's symbol on each colour button, entry i on button i.</summary>
+    public ColorSymbol?[] colorSymbols = Array.Empty<ColorSymbol?>();
 
     /// <summary>The colours no live square holds.</summary>
     public readonly List<Color> colorList = new();
@@ -60,6 +67,7 @@ public sealed class LevelBiggerSquare : LevelBase
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;
+        if (assistPalette != null) colorPalette = assistPalette.For(colorPalette);
         var settings = SquareModeSettings.For(_gameMode);
         startMinSize = settings.startMinSize;
         startMaxSize = settings.startMaxSize;
@@ -84,6 +92,7 @@ public sealed class LevelBiggerSquare : LevelBase
         {
             var image = colorButtons[i].targetGraphic!;
             image.color = colorPalette[i];
+            if (i < colorSymbols.Length) colorSymbols[i]?.Show(colorPalette[i]);
             colorButtons[i].onClick.RemoveAllListeners();
             colorButtons[i].onClick.AddListener(() =>
                 IsBigger(image.color, image.transform.position + new Vector3(0, PenaltyTextLift * image.transform.lossyScale.Y, 0)));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.MiniGames.BiggerSquare;
 
@@ -21,6 +22,8 @@ public sealed class LevelBiggerSquareItem : Component
     public RectTransform? rectTsf;
     /// <summary>The coloured face.</summary>
     public Image? squareImage;
+    /// <summary>The colour assist's symbol on the face, kept upright while the square turns.</summary>
+    public ColorSymbol? symbol;
     public LevelBiggerSquare? lbs;
     public Color curColor;
     /// <summary>The size given at creation.</summary>
@@ -40,6 +43,7 @@ public sealed class LevelBiggerSquareItem : Component
         curColor = _color;
         startSize = _startSize;
         squareImage!.color = _color;
+        symbol?.Show(_color);
         var rt = rectTsf!;
         sizeFrom = rt.sizeDelta.X;
         angleFrom = rt.localEulerAngles.Z;

@@ -50,6 +50,7 @@ public static class HanoiBuilder
         root.transform.Stretch();
         var level = root.AddComponent<LevelHanoi>();
         level.hanoiColor = discColors;
+        level.assistPalette = new AssistPalette(ColorAssist.Colors(discColors.Length));
         level.topViewSprites = ArtPaths.DiscTops.Select(UiKit.Sprite).ToArray();
         var layout = root.AddComponent<PairLayout>();
         layout.arrangements =
@@ -89,6 +90,7 @@ public static class HanoiBuilder
             var disc = UiKit.Image(discs, Name(k), ArtPaths.DiscSide, Color.white, Vector2.Zero, sliced: true).rectTransform;
             disc.Anchor(0.5f, 0f);
             disc.anchoredPosition = new Vector2(0, (k - 1) * item.topViewSizeHeight);
+            ColorSymbol.Build(disc, DiscSymbols.SideViewSide);
         }
         return item;
     }
@@ -112,7 +114,12 @@ public static class HanoiBuilder
                 discs = UiKit.Rect(face, "Discs", new Vector2(WidestDisc, WidestDisc));
                 discs.localScale = new Vector3(DiscScale, DiscScale, 1);
                 // "1" (the bottom disc) first, so each disc above is drawn over the ones below.
-                for (int k = 1; k <= DiscImages; k++) UiKit.Image(discs, Name(k), null, Color.white, Vector2.Zero);
+                for (int k = 1; k <= DiscImages; k++)
+                {
+                    var disc = UiKit.Image(discs, Name(k), null, Color.white, Vector2.Zero).rectTransform;
+                    UiKit.Image(disc, DiscSymbols.CapName, ArtPaths.Circle, Color.white, new Vector2(DiscSymbols.CapSide, DiscSymbols.CapSide)).enabled = false;
+                    ColorSymbol.Build(disc, 0);
+                }
             });
             var item = discs!.gameObject.AddComponent<LevelHanoiItem>();
             item.viewType = ViewType.Top;

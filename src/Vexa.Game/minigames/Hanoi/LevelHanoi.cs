@@ -18,6 +18,10 @@ public sealed class LevelHanoi : LevelBase
     /// <summary>Disc colours by index.</summary>
     public Color[] hanoiColor = Array.Empty<Color>();
 
+    /// <summary>The palette while the colour assist is on; it replaces <see cref="hanoiColor"/> for a run started with the
+    /// assist on.</summary>
+    public AssistPalette? assistPalette;
+
     /// <summary>Discs seen from above, entry s − 1 for size s.</summary>
     public Sprite?[] topViewSprites = Array.Empty<Sprite?>();
 
@@ -48,6 +52,7 @@ public sealed class LevelHanoi : LevelBase
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;
+        if (assistPalette != null) hanoiColor = assistPalette.For(hanoiColor);
         maxCount = _gameMode switch
         {
             GameMode.Easy => 5,

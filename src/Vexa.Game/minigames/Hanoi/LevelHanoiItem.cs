@@ -66,6 +66,7 @@ public sealed class LevelHanoiItem : Component
             }
             image.color = _lh.GetColor(_colorList[c]);
         }
+        DiscSymbols.Show(this, _sizeList, _colorList, _lh);
     }
 
     /// <summary>Enters every image below this item whose object name is a number under that number.</summary>

@@ -17,6 +17,10 @@ public sealed class LevelMissColor : LevelBase
     /// the whole palette, so it is never the missing one.</summary>
     public Color[] colorPalette = Array.Empty<Color>();
 
+    /// <summary>The palette while the colour assist is on; it replaces <see cref="colorPalette"/> for a run started with the
+    /// assist on.</summary>
+    public AssistPalette? assistPalette;
+
     /// <summary>The colours not yet dealt in the current puzzle, in palette order.</summary>
     public readonly List<Color> allColorList = new();
 
@@ -45,6 +49,7 @@ public sealed class LevelMissColor : LevelBase
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;
+        if (assistPalette != null) colorPalette = assistPalette.For(colorPalette);
         InitColorButtons();
         InitColorItemDic();
         (minColorCount, maxColorCount) = PartCounts(_gameMode);

@@ -21,6 +21,8 @@ public sealed class LevelMissColorButton : Component
     public Button? btn;
     /// <summary>The coloured swatch on the face.</summary>
     public Image? image;
+    /// <summary>The colour assist's symbol on the swatch.</summary>
+    public ColorSymbol? symbol;
     /// <summary>The colour this button stands for.</summary>
     public Color curColor;
     /// <summary>The face's resting place, and where it starts when the button comes into view.</summary>
@@ -56,6 +58,7 @@ public sealed class LevelMissColorButton : Component
     public void UpdateColor(Color color)
     {
         curColor = color;
+        symbol?.Show(color);
         if (image == null) return;
         image.DOKill();
         image.DOColor(color, TweenTime);

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.MiniGames.MissColor;
 
@@ -12,6 +13,9 @@ public sealed class LevelMissColorItem : Component
     /// <summary>The coloured parts; when none are set, every image under the figure (hidden ones too).</summary>
     public Image[] colorImages = Array.Empty<Image>();
 
+    /// <summary>The colour assist's symbol of each part, entry j on part j.</summary>
+    public ColorSymbol?[] symbols = Array.Empty<ColorSymbol?>();
+
     /// <summary>The number of parts: set in the scene to group the figures, and from the parts when shown.</summary>
     public int count;
 
@@ -22,7 +26,11 @@ public sealed class LevelMissColorItem : Component
         if (colorImages.Length == 0) InitColorImage();
         count = colorImages.Length;
         if (count != colorList.Count) Log.Error("颜色和图片数量不一致");
-        for (int j = 0; j < colorImages.Length; j++) colorImages[j].color = j < colorList.Count ? colorList[j] : Uncoloured;
+        for (int j = 0; j < colorImages.Length; j++)
+        {
+            colorImages[j].color = j < colorList.Count ? colorList[j] : Uncoloured;
+            if (j < symbols.Length) symbols[j]?.Show(colorImages[j].color);
+        }
     }
 
     public void Hide() => gameObject.SetActive(false);

@@ -36,7 +36,7 @@ public static class MissColorBuilder
     static readonly Vector2 wideStage = new(960, 740), squareStage = new(740, 740);
     const float ButtonGap = 40;
     static readonly int[] columnsOfArrangement = [3, 3, 2];
-    const float SwatchSide = 196;
+    const float SwatchSide = 196, SwatchSymbolSide = 92;
     // A grey edge under the white tiles, so the only hue on a button is its swatch.
     static readonly Color tileEdge = Color.Hex("#C9CEDF");
     static readonly Color glossTint = Color.white.WithAlpha(0.55f);
@@ -48,6 +48,7 @@ public static class MissColorBuilder
         root.transform.Stretch();
         var level = root.AddComponent<LevelMissColor>();
         level.colorPalette = Palette.ToArray();
+        level.assistPalette = new AssistPalette(ColorAssist.Colors(Palette.Length));
 
         var stageCard = UiKit.Card(root.transform, "Stage", new Vector2(740, 740));
         // The layout resizes the stage, so its shadow follows the card instead of keeping the built size.
@@ -98,6 +99,7 @@ public static class MissColorBuilder
         var holder = UiKit.Rect(stageCard, figure.name, new Vector2(FigureSide, FigureSide));
         var item = holder.gameObject.AddComponent<LevelMissColorItem>();
         var parts = new List<Image>();
+        var partLayers = new List<MissColorLayer>();
         const float side = MissColorArt.FigureSize;
         foreach (var layer in figure.layers)
         {
@@ -107,9 +109,21 @@ public static class MissColorBuilder
             // Sprite boxes are in pixels with y down; anchors run up from the bottom.
             image.rectTransform.anchorMin = new Vector2(b.x / side, 1 - b.yMax / side);
             image.rectTransform.anchorMax = new Vector2(b.xMax / side, 1 - b.y / side);
-            if (layer.isPart) parts.Add(image);
+            if (!layer.isPart) continue;
+            parts.Add(image);
+            partLayers.Add(layer);
         }
         item.colorImages = parts.ToArray();
+        // Over every layer, each at the roomiest spot of its part.
+        item.symbols = new ColorSymbol?[partLayers.Count];
+        for (int j = 0; j < partLayers.Count; j++)
+        {
+            var layer = partLayers[j];
+            var symbol = ColorSymbol.Build(holder, layer.symbolSide * FigureSide / side);
+            symbol.gameObject.name = "Symbol" + j;
+            symbol.rectTransform.anchorMin = symbol.rectTransform.anchorMax = new Vector2(layer.symbolAt.X / side, 1 - layer.symbolAt.Y / side);
+            item.symbols[j] = symbol;
+        }
         item.count = figure.partCount;
         holder.gameObject.SetActive(false);
         return item;
@@ -132,6 +146,7 @@ public static class MissColorBuilder
         button.rootTsf = rootRect;
         button.btn = tileParts.button;
         button.image = swatch!;
+        button.symbol = ColorSymbol.Build(swatch!.rectTransform, SwatchSymbolSide);
         rootRect.gameObject.SetActive(false);
         return button;
     }

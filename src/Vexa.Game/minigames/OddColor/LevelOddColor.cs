@@ -21,6 +21,10 @@ public sealed class LevelOddColor : LevelBase
     /// <summary>The base colours a puzzle draws from; the last entry is never drawn once there are two or more.</summary>
     public Color[] colorPalette = [];
 
+    /// <summary>The palette while the colour assist is on; it replaces <see cref="colorPalette"/> for a run started with the
+    /// assist on.</summary>
+    public AssistPalette? assistPalette;
+
     /// <summary>The base colour and the odd tile's colour of the current puzzle.</summary>
     public Color curColor, curOddColor;
 
@@ -51,6 +55,7 @@ public sealed class LevelOddColor : LevelBase
             _ => (columnCount, totalCount),
         };
         if (maxDifficultyModifier == 0) maxDifficultyModifier = difficultyModifier;
+        if (assistPalette != null) colorPalette = assistPalette.For(colorPalette);
         InitItem();
     }
 

@@ -24,6 +24,20 @@ public static class OddColorBuilder
     ];
 
     /// <summary>
+    /// The palette while the colour assist is on. The odd tile differs by a shade, not by a colour, so no symbol
+    /// could mark it; instead every colour here sits near the middle of the lightness range at moderate
+    /// saturation, where the same darkening is seen best and loses next to nothing under protanopia, deuteranopia
+    /// or tritanopia (the bright reds and yellows of <see cref="Palette"/> lose up to a third under tritanopia).
+    /// The last entry, never drawn, is the magenta.
+    /// </summary>
+    public static readonly Color[] AssistColors =
+    [
+        Color.Hex("#C46464"), Color.Hex("#B17A43"), Color.Hex("#5E9E5E"), Color.Hex("#4F9E86"),
+        Color.Hex("#467FB9"), Color.Hex("#7272CA"), Color.Hex("#996BC7"), Color.Hex("#C15C8F"),
+        Color.Hex("#BE55BE"),
+    ];
+
+    /// <summary>
     /// The first puzzle's darkening in 1/255 steps: about a quarter of a channel, plain at a glance; it shrinks to
     /// a third by the 55th puzzle (three stars in Easy), still visible but a real test.
     /// </summary>
@@ -39,11 +53,13 @@ public static class OddColorBuilder
     /// <summary>Builds <see cref="LevelOddColor"/> with the shipped palette under <paramref name="parent"/>.</summary>
     public static LevelOddColor Build(GameObject parent) => Build(parent, Palette, StartingDarkening);
 
-    /// <summary>Builds <see cref="LevelOddColor"/> with <paramref name="palette"/>; throws when the palette is
-    /// empty or a colour is too dark to be darkened by <paramref name="startingDarkening"/>.</summary>
+    /// <summary>Builds <see cref="LevelOddColor"/> with <paramref name="palette"/> (and <see cref="AssistColors"/>
+    /// for the colour assist); throws when a palette is empty or a colour is too dark to be darkened by
+    /// <paramref name="startingDarkening"/>.</summary>
     public static LevelOddColor Build(GameObject parent, Color[] palette, float startingDarkening)
     {
         RequireUsablePalette(palette, startingDarkening);
+        RequireUsablePalette(AssistColors, startingDarkening);
         var root = new GameObject(nameof(LevelOddColor), parent);
         root.transform.Stretch();
         var grid = root.AddComponent<TileGrid>();
@@ -53,6 +69,7 @@ public static class OddColorBuilder
         var level = root.AddComponent<LevelOddColor>();
         level.grid = grid;
         level.colorPalette = palette;
+        level.assistPalette = new AssistPalette(AssistColors);
         level.difficultyModifier = startingDarkening;
         for (int i = 0; i < TileCount; i++) AddTile(root.transform, i);
         root.SetActive(false);

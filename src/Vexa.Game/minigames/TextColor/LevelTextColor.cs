@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
@@ -19,6 +20,12 @@ public sealed class LevelTextColor : LevelBase
     /// <summary>The prompt: its text names a colour, its colour is the ink to find.</summary>
     public Text? colorText;
 
+    /// <summary>The colour assist's symbol of the prompt's ink, over the word.</summary>
+    public ColorSymbol? promptSymbol;
+
+    /// <summary>How far the prompt's word moves down to make room for a shown symbol.</summary>
+    public float promptWordDrop;
+
     /// <summary>The prompt's ink, which is the answer.</summary>
     public Color curColor;
 
@@ -33,6 +40,17 @@ public sealed class LevelTextColor : LevelBase
 
     /// <summary>The answer buttons in reading order; one per colour.</summary>
     public LevelTextColorItem[] colorItems = Array.Empty<LevelTextColorItem>();
+
+    /// <summary>The inks (red, yellow, blue, green) while the colour assist is on; they replace the four colours for
+    /// a run started with the assist on.</summary>
+    public AssistPalette? assistPalette;
+
+    public override void InitLevel(GameMode _gameMode)
+    {
+        gameMode = _gameMode;
+        if (assistPalette?.For([colorRed, colorYellow, colorBlue, colorGreen]) is [var red, var yellow, var blue, var green])
+            (colorRed, colorYellow, colorBlue, colorGreen) = (red, yellow, blue, green);
+    }
 
     public override void StartLevel() => UpdateLevel();
 
@@ -86,6 +104,8 @@ public sealed class LevelTextColor : LevelBase
             colorText.color = curColor;
             colorText.text = GetColorStr(word);
         }
+        var marked = promptSymbol != null && promptSymbol.Show(curColor);
+        if (colorText != null) colorText.rectTransform.anchoredPosition = new Vector2(0, marked ? -promptWordDrop : 0);
         foreach (var item in colorItems)
         {
             var named = GetRandomColorInList();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
@@ -11,6 +12,16 @@ public sealed class LevelTextColorItem : Component
     public Button? btn;
     public RollingLabel? label;
     public LevelTextColor? ltc;
+
+    /// <summary>The colour assist's symbol of the colour the word names, left of the word.</summary>
+    public ColorSymbol? symbol;
+
+    /// <summary>Share of the face's width, from the left, that the word leaves to a shown symbol.</summary>
+    public float symbolRoom;
+
+    /// <summary>With a symbol shown the word also keeps this share off the right edge, so it sits balanced
+    /// between the symbol and the edge.</summary>
+    const float RightInset = 0.04f;
 
     /// <summary>The colour the word names, which the answer check compares.</summary>
     public Color curColor;
@@ -36,6 +47,9 @@ public sealed class LevelTextColorItem : Component
         showColor = _showColor;
         ltc = _ltc;
         if (label == null) return;
+        var marked = symbol != null && symbol.Show(_color);
+        label.rectTransform.anchorMin = new Vector2(marked ? symbolRoom : 0, 0.5f);
+        label.rectTransform.anchorMax = new Vector2(marked ? 1 - RightInset : 1, 0.5f);
         if (hasWord) label.RollTo(_colorStr, _showColor);
         else label.Show(_colorStr, _showColor);
         hasWord = true;

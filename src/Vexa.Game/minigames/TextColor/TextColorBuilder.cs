@@ -22,6 +22,12 @@ public static class TextColorBuilder
     public static readonly Inks ShippedInks = new(
         red: Color.Hex("#D9301E"), yellow: Color.Hex("#FFE930"), blue: Color.Hex("#5A6CF0"), green: Color.Hex("#4CC47A"));
 
+    /// <summary>The inks while the colour assist is on (see <see cref="ColorAssist.Inks"/>).</summary>
+    public static readonly Inks AssistInks = InksOf(ColorAssist.ColorsOf(ColorAssist.Inks));
+
+    static Inks InksOf(Color[] c) => new(c[0], c[1], c[2], c[3]);
+    static Color[] ArrayOf(Inks inks) => [inks.red, inks.yellow, inks.blue, inks.green];
+
     /// <summary>The face behind every word: dark and neutral, so no ink is weakened and no extra colour competes.</summary>
     public static readonly Color Slate = Color.Hex("#1F2233");
     static readonly Color slateEdge = Color.Hex("#0D0F18");
@@ -34,23 +40,32 @@ public static class TextColorBuilder
     static readonly Vector2 promptCard = new(840, 400);
     const int PromptFontSize = 180;
 
+    /// <summary>The prompt's symbol: above the word, which moves down a little to leave it room on the card.</summary>
+    const float PromptSymbolSide = 84, PromptSymbolY = 118, PromptWordDrop = 34;
+
     // Wide tiles two by two: the longest name ("Yellow") fits with room to spare at a size read at a glance.
     static readonly Vector2 tile = new(440, 220);
     const int WordFontSize = 92;
+    /// <summary>A button's symbol sits in the left part of the face, which the word gives up while it shows.</summary>
+    const float SymbolShare = 0.2f, ButtonSymbolSide = 64;
 
     /// <summary>Builds <see cref="LevelTextColor"/> with the shipped inks and buttons under <paramref name="parent"/>.</summary>
     public static LevelTextColor Build(GameObject parent) => Build(parent, ShippedInks, ButtonCount);
 
-    /// <summary>Builds <see cref="LevelTextColor"/> with <paramref name="inks"/> and <paramref name="buttons"/> answer
-    /// buttons; throws unless there are exactly four buttons and four different inks.</summary>
+    /// <summary>Builds <see cref="LevelTextColor"/> with <paramref name="inks"/> (and <see cref="AssistInks"/> for
+    /// the colour assist) and <paramref name="buttons"/> answer buttons; throws unless there are exactly four
+    /// buttons and four different inks.</summary>
     public static LevelTextColor Build(GameObject parent, Inks inks, int buttons)
     {
         RequirePlayable(inks, buttons);
+        RequirePlayable(AssistInks, buttons);
         var root = new GameObject(nameof(LevelTextColor), parent);
         root.transform.Stretch();
         var level = root.AddComponent<LevelTextColor>();
         (level.colorRed, level.colorYellow, level.colorBlue, level.colorGreen) = inks;
-        level.colorText = BuildPrompt(root.transform);
+        level.assistPalette = new AssistPalette(ArrayOf(AssistInks));
+        (level.colorText, level.promptSymbol) = BuildPrompt(root.transform);
+        level.promptWordDrop = PromptWordDrop;
         level.colorItems = BuildButtons(root.transform, buttons);
         root.SetActive(false);
         return level;
@@ -73,7 +88,7 @@ public static class TextColorBuilder
                         nameof(inks));
     }
 
-    static Text BuildPrompt(RectTransform root)
+    static (Text, ColorSymbol) BuildPrompt(RectTransform root)
     {
         var area = UiKit.Stretch(root, "PromptArea");
         area.anchorMin = new Vector2(0, 1 - PromptAreaShare);
@@ -85,7 +100,9 @@ public static class TextColorBuilder
         var word = UiKit.Label(card, "ColorText", "", PromptFontSize, Color.white, Vector2.Zero);
         word.rectTransform.Stretch();
         word.wrap = false;
-        return word;
+        var symbol = ColorSymbol.Build(card, PromptSymbolSide, new Vector2(0, PromptSymbolY));
+        symbol.fixedTint = Color.white; // on the dark face, apart from the ink it stands for
+        return (word, symbol);
     }
 
     static LevelTextColorItem[] BuildButtons(RectTransform root, int count)
@@ -105,6 +122,10 @@ public static class TextColorBuilder
             var item = parts.root.AddComponent<LevelTextColorItem>();
             item.btn = parts.button;
             item.label = parts.label;
+            var face = (RectTransform)parts.label.transform.parent!;
+            item.symbol = ColorSymbol.Build(face, ButtonSymbolSide, new Vector2(tile.X * (SymbolShare / 2 - 0.5f) + 8, 0));
+            item.symbol.fixedTint = Color.white;
+            item.symbolRoom = SymbolShare;
             items[i] = item;
         }
         return items;

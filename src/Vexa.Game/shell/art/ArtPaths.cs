@@ -145,6 +145,18 @@ public static class ArtPaths
     public const string MissColorSwatch = MissColorFolder + "Swatch";
     public const string MissColorSwatchGloss = MissColorFolder + "SwatchGloss";
 
+    /// <summary>
+    /// The colour assist's symbols (white, tinted dark or light on the colour they mark), in the order of the
+    /// assist palette's colours: heart, triangle, star, diamond, square, plus, crescent. Outlines apart even when
+    /// small; no circle, which would pass for a disc's peg hole or a round swatch, and none turns into another on
+    /// a tilted face (the symbols of turning squares are kept upright).
+    /// </summary>
+    public static readonly string[] ColorSymbols =
+    [
+        Game + "Symbol/Heart", Game + "Symbol/Triangle", Game + "Symbol/Star", Game + "Symbol/Diamond",
+        Game + "Symbol/Square", Game + "Symbol/Plus", Game + "Symbol/Crescent",
+    ];
+
     /// <summary>Icon name of a studio title ("Title07").</summary>
     public static string TitleIconName(int title) => "Title" + title.ToString("00");
 

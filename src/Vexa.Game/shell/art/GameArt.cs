@@ -25,6 +25,7 @@ public static class GameArt
         all.AddRange(SunShineArt.Recipes());
         all.AddRange(MissColorArt.Recipes());
         all.AddRange(ToiletArt.Recipes());
+        all.AddRange(ColorSymbolArt.Recipes());
         return all;
     }
 

@@ -7,8 +7,10 @@ using S = Vexa.Game.Shell.Art.MissColorShape;
 namespace Vexa.Game.Shell.Art;
 
 /// <summary>One sprite of a missing-colour figure: a white mask covering <see cref="box"/> of the figure's square
-/// (pixels, y down). A part takes the colour dealt to it; every other layer keeps its <see cref="fixedTint"/>.</summary>
-public readonly record struct MissColorLayer(string path, RectF box, Color? fixedTint)
+/// (pixels, y down). A part takes the colour dealt to it; every other layer keeps its <see cref="fixedTint"/>. A
+/// part's colour-assist symbol goes at <see cref="symbolAt"/>, <see cref="symbolSide"/> across, clear of its edges
+/// and of the opaque details drawn over it.</summary>
+public readonly record struct MissColorLayer(string path, RectF box, Color? fixedTint, Vector2 symbolAt = default, float symbolSide = 0)
 {
     public bool isPart => fixedTint == null;
 }
@@ -37,6 +39,8 @@ static class MissColorArt
     static readonly RectF Square = new(0, 0, FigureSize, FigureSize);
     static readonly Vector2 ShadowDrop = V(0, 12);
     const int ShadowBlur = 9;
+    /// <summary>A part's symbol fills this much of the widest circle inside it, up to the largest side.</summary>
+    const float SymbolFill = 1.25f, SymbolMaxSide = 72;
 
     /// <summary>A figure as drawn: parts in colour order (an earlier part keeps what it shares with a later one),
     /// gaps cut from every part, and the detail masks by tint.</summary>
@@ -71,12 +75,15 @@ static class MissColorArt
     static MissColorFigure Lay(Design d)
     {
         var layers = new List<MissColorLayer>();
+        // The shade is a see-through wash a symbol may cover; the opaque details must stay in view.
+        var details = new[] { d.light, d.ink, d.gloss }.OfType<S>().ToArray();
         void Add(string layer, S mask, Color? tint, Action<PixelCanvas, S> paint)
         {
             var box = TightBox(mask);
             var path = ArtPaths.MissColorFolder + d.name + "/" + layer;
             var local = mask.Moved(-box.min);
-            layers.Add(new MissColorLayer(path, box, tint));
+            var (at, side) = tint == null ? SymbolSpot(details.Aggregate(mask, (free, detail) => free - detail)) : default;
+            layers.Add(new MissColorLayer(path, box, tint, at, side));
             painted.Add((layers[^1], c => paint(c, local)));
         }
 
@@ -129,6 +136,23 @@ static class MissColorArt
         float left = MathF.Max(0, MathF.Floor(minX - pad)), top = MathF.Max(0, MathF.Floor(minY - pad));
         float right = MathF.Min(FigureSize, MathF.Ceiling(maxX + pad)), bottom = MathF.Min(FigureSize, MathF.Ceiling(maxY + pad));
         return new RectF(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>The centre of the widest circle inside <paramref name="free"/> (found on a coarse grid) and the
+    /// side of a symbol filling it.</summary>
+    static (Vector2 at, float side) SymbolSpot(S free)
+    {
+        const int step = 3;
+        var b = free.Bounds;
+        float depth = 0;
+        var at = V(b.x + b.width / 2, b.y + b.height / 2);
+        for (float y = MathF.Max(0, b.y); y <= MathF.Min(FigureSize, b.yMax); y += step)
+            for (float x = MathF.Max(0, b.x); x <= MathF.Min(FigureSize, b.xMax); x += step)
+            {
+                var inside = -free.Distance(V(x, y));
+                if (inside > depth) { depth = inside; at = V(x, y); }
+            }
+        return (at, MathF.Min(SymbolMaxSide, depth * SymbolFill));
     }
 
     // Shapes below are in the figure's square: 400 pixels, y down, kept inside about 30..370 so shadows fit.

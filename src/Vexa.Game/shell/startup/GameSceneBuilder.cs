@@ -36,7 +36,7 @@ namespace Vexa.Game.Shell.Startup;
 /// Builds the game scene: the managers, the root canvas with every screen and the shared dialogs, and the
 /// mini-game objects, and wires the references the scene sets. Screens are stacked so that later ones draw in
 /// front: the main menu and level select at the back, statistics over the menu and the result screen, the pause
-/// dialog over the play screen, the shared dialogs and the keyboard's focus ring on top.
+/// dialog over the play screen, the settings dialog over the menu, the shared dialogs and the keyboard's focus ring on top.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -73,6 +73,7 @@ public static class GameSceneBuilder
         ui.resultUI.analytics = gate;
         ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
         ui.pauseUI = PauseUIBuilder.Build(canvas);
+        ui.settingsUI = SettingsUIBuilder.Build(canvas);
         sdk.privacyUI = gate.privacyUI = PrivacyUIBuilder.Build(canvas);
         var follower = canvas.gameObject.AddComponent<ScreenResizeFollower>();
         follower.uiCtrl = ui;

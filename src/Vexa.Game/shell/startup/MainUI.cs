@@ -2,19 +2,22 @@ using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
 using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Shell.Startup;
 
-/// <summary>The main menu: play, the sound switch, like (rate), statistics, the privacy and agreement links and
-/// the version label.</summary>
+/// <summary>The main menu: play, the sound switch, like (rate), statistics, settings, the privacy and agreement
+/// links and the version label. A language switch in the settings dialog shows on the menu at once.</summary>
 public sealed class MainUI : BasePanelUI
 {
     public Button? playBtn;
     public Button? soundBtn;
     public Button? staticticsBtn;
+    /// <summary>Opens the settings dialog.</summary>
+    public Button? settingsBtn;
     /// <summary>The sound button's images for effects on and off.</summary>
     public Image? soundOpen;
     public Image? soundClose;
@@ -40,6 +43,7 @@ public sealed class MainUI : BasePanelUI
         soundBtn?.onClick.AddListener(SoundBtnPress);
         likeBtn?.onClick.AddListener(LikeBtnPress);
         staticticsBtn?.onClick.AddListener(StaticticsBtnPress);
+        settingsBtn?.onClick.AddListener(SettingsBtnPress);
         if (Main.Instance.channelType == EChannelType.Game4399) likeBtn?.gameObject.SetActive(false);
         privacyBtn?.onClick.AddListener(Main.Instance.OpenPrivacy);
         userABtn?.onClick.AddListener(Main.Instance.OpenUserAgreement);
@@ -50,8 +54,14 @@ public sealed class MainUI : BasePanelUI
         base.Show();
         GameCtrl.Instance.gameState = GameState.MainUI;
         SetSoundImage();
+        Log.Info(Texts.Instance.GetString("title"));
+        SetTexts();
+    }
+
+    /// <summary>Sets the menu's texts in the current language.</summary>
+    public void SetTexts()
+    {
         var texts = Texts.Instance;
-        Log.Info(texts.GetString("title"));
         SetText(playBtnText, texts.GetString("btn_play"));
         SetText(titleText, texts.GetString("title"));
         SetText(titleShadowText, texts.GetString("title"));
@@ -59,6 +69,21 @@ public sealed class MainUI : BasePanelUI
         SetText(privacyText, texts.GetString("privacy"));
         SetText(userAText, texts.GetString("userAgreement"));
         SetText(versionText, Main.Instance.showVersion);
+    }
+
+    EventHandlerCallBack? onLanguageChange;
+
+    protected override void OnEnable() =>
+        EventManager.Instance.Register(UConst.Event_LanguageChanage, onLanguageChange ??= OnLanguageChange);
+
+    protected override void OnDisable()
+    {
+        if (EventManager.HasInstance && onLanguageChange != null) EventManager.Instance.UnRegister(UConst.Event_LanguageChanage, onLanguageChange);
+    }
+
+    void OnLanguageChange(object? sender, Event? e)
+    {
+        if (IsShow()) SetTexts();
     }
 
     static void SetText(Text? label, string text)
@@ -97,6 +122,13 @@ public sealed class MainUI : BasePanelUI
     {
         SoundManager.Instance.PlayButtonSound();
         Main.Instance.OpenCurGameOnMarket(false);
+    }
+
+    /// <summary>Opens the settings dialog over the menu.</summary>
+    public void SettingsBtnPress()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        UICtrl.Instance.settingsUI?.Show();
     }
 
     /// <summary>Opens the statistics screen.</summary>

@@ -15,7 +15,7 @@ public static class MainUIBuilder
     /// <summary>The play button's entrance starts below the screen.</summary>
     static readonly Vector2 playEntranceFrom = new(0, -1200);
     const float IconDiameter = 180;
-    const float IconSpacing = 260;
+    const float IconSpacing = 220;
     /// <summary>Distance of each document link's centre from the divider between them.</summary>
     const float LinkX = 200;
     static readonly Color linkColor = Theme.OnAccent.WithAlpha(0.9f);
@@ -100,18 +100,20 @@ public static class MainUIBuilder
         ui.playBtnTweenPosition = entrance;
     }
 
-    /// <summary>Sound switch, like and statistics as round white buttons.</summary>
+    /// <summary>Sound switch, like, statistics and settings as round white buttons.</summary>
     static void AddIconRow(RectTransform root, MainUI ui)
     {
-        var row = UiKit.Rect(root, "IconRow", new Vector2(IconSpacing * 3, IconDiameter + 40), new Vector2(0, -340));
-        var sound = RoundButton(row, "SoundBtn", -IconSpacing);
+        var row = UiKit.Rect(root, "IconRow", new Vector2(IconSpacing * 4, IconDiameter + 40), new Vector2(0, -340));
+        var sound = RoundButton(row, "SoundBtn", -1.5f * IconSpacing);
         ui.soundBtn = sound;
         ui.soundOpen = Icon(sound, "SoundOpen", ArtPaths.SoundOn, Theme.Secondary);
         ui.soundClose = Icon(sound, "SoundClose", ArtPaths.SoundOff, Theme.InkSoft);
-        ui.likeBtn = RoundButton(row, "LikeBtn", 0);
+        ui.likeBtn = RoundButton(row, "LikeBtn", -0.5f * IconSpacing);
         Icon(ui.likeBtn, "Icon", ArtPaths.Heart, Theme.Danger);
-        ui.staticticsBtn = RoundButton(row, "StatisticsBtn", IconSpacing);
+        ui.staticticsBtn = RoundButton(row, "StatisticsBtn", 0.5f * IconSpacing);
         Icon(ui.staticticsBtn, "Icon", ArtPaths.Chart, Theme.Success);
+        ui.settingsBtn = RoundButton(row, "SettingsBtn", 1.5f * IconSpacing);
+        Icon(ui.settingsBtn, "Icon", ArtPaths.Settings, Theme.InkSoft);
     }
 
     static Button RoundButton(RectTransform row, string name, float x) =>

@@ -51,6 +51,8 @@ public class LanguageFileTests
             "title", "btn_play", "privacy", "userAgreement", "title_level", "statistics", "play_timeup", "progress",
             "result_complete", "result_timeup", "result_right_answers", "result_timeup_tip_1", "result_timeup_tip_2",
             "result_timeup_tip_3", "btn_sunshine", "win", "lose", "draw", "color_red", "color_yellow", "color_blue", "color_green",
+            "settings_title", "settings_language", "settings_fullscreen", "settings_color_assist", "settings_color_assist_hint",
+            "settings_on", "settings_off",
         };
         keys.AddRange(Enum.GetNames<LevelType>().Select(n => "level_target_" + n));
         Assert.All(keys, k => Assert.False(string.IsNullOrWhiteSpace(table.GetValueOrDefault(k)), $"{file}: {k}"));
