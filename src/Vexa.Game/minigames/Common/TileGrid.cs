@@ -20,6 +20,23 @@ public sealed class TileGrid : Component
     /// <summary>Shift of the tiles' centre from the area's centre (canvas units, y up).</summary>
     public Vector2 offset;
 
+    /// <summary>
+    /// Puts the first <paramref name="count"/> of <paramref name="tiles"/> in play and hides the rest, listing
+    /// those in play in <paramref name="inPlay"/>; the modes of a tile game differ in how many tiles they show and,
+    /// with a <paramref name="grid"/>, in how many <paramref name="columns"/> it lays them out.
+    /// </summary>
+    public static void ShowFirst<T>(T[] tiles, int count, List<T> inPlay, TileGrid? grid = null, int columns = 0) where T : Component
+    {
+        inPlay.Clear();
+        if (grid != null && columns > 0) grid.maxColumns = columns;
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            var shown = i < count;
+            tiles[i].gameObject.SetActive(shown);
+            if (shown) inPlay.Add(tiles[i]);
+        }
+    }
+
     int laidOutCount = -1;
     Vector2 laidOutArea;
 

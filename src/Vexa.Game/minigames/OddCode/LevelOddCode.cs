@@ -41,13 +41,7 @@ public sealed class LevelOddCode : LevelBase
     public void InitItem()
     {
         allItems ??= GetComponentsInChildren<LevelOddCodeItem>(includeInactive: true).ToArray();
-        itemList.Clear();
-        for (int i = 0; i < allItems.Length; i++)
-        {
-            var inPlay = i < totalCount;
-            allItems[i].gameObject.SetActive(inPlay);
-            if (inPlay) itemList.Add(allItems[i]);
-        }
+        TileGrid.ShowFirst(allItems, totalCount, itemList);
     }
 
     public override void ResetLevel() => score = 0;

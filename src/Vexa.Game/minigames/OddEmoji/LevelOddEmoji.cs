@@ -50,14 +50,7 @@ public sealed class LevelOddEmoji : LevelBase
     public void InitItem()
     {
         allItems ??= GetComponentsInChildren<LevelOddEmojiItem>(includeInactive: true).ToArray();
-        itemList.Clear();
-        if (grid != null) grid.maxColumns = columnCount;
-        for (int i = 0; i < allItems.Length; i++)
-        {
-            var inPlay = i < totalCount;
-            allItems[i].gameObject.SetActive(inPlay);
-            if (inPlay) itemList.Add(allItems[i]);
-        }
+        TileGrid.ShowFirst(allItems, totalCount, itemList, grid, columnCount);
     }
 
     public override void ResetLevel() => score = 0;

@@ -57,14 +57,7 @@ public sealed class LevelSmallToLarge : LevelBase
     public void InitItem()
     {
         allItems ??= GetComponentsInChildren<LevelSmallToLargeItem>(includeInactive: true).ToArray();
-        itemList.Clear();
-        if (grid != null) grid.maxColumns = columnCount;
-        for (int i = 0; i < allItems.Length; i++)
-        {
-            var inPlay = i < totalCount;
-            allItems[i].gameObject.SetActive(inPlay);
-            if (inPlay) itemList.Add(allItems[i]);
-        }
+        TileGrid.ShowFirst(allItems, totalCount, itemList, grid, columnCount);
         Deal();
     }
 
