@@ -40,12 +40,9 @@ public static class BiggestNumberBuilder
 
     static GameObject NewLevelRoot(GameObject parent, string name, Vector2 tile, int columns)
     {
-        var root = new GameObject(name, parent);
-        root.transform.Stretch();
-        var grid = root.AddComponent<TileGrid>();
-        grid.tileSize = tile;
+        var grid = TileGrid.NewLevelRoot(parent, name, tile, new Vector2(40, 40));
         grid.maxColumns = columns;
-        return root;
+        return grid.gameObject;
     }
 
     static (T item, AnswerButtonBuilder.Parts parts) AddItem<T>(this GameObject root, int index, Vector2 tile, int fontSize)

@@ -20,6 +20,18 @@ public sealed class TileGrid : Component
     /// <summary>Shift of the tiles' centre from the area's centre (canvas units, y up).</summary>
     public Vector2 offset;
 
+    /// <summary>A mini-game's level object named <paramref name="name"/>, stretched over <paramref name="parent"/>
+    /// (the play area), laying its tiles of <paramref name="tile"/> out with <paramref name="gap"/> between them.</summary>
+    public static TileGrid NewLevelRoot(GameObject parent, string name, Vector2 tile, Vector2 gap)
+    {
+        var root = new GameObject(name, parent);
+        root.transform.Stretch();
+        var grid = root.AddComponent<TileGrid>();
+        grid.tileSize = tile;
+        grid.spacing = gap;
+        return grid;
+    }
+
     /// <summary>
     /// Puts the first <paramref name="count"/> of <paramref name="tiles"/> in play and hides the rest, listing
     /// those in play in <paramref name="inPlay"/>; the modes of a tile game differ in how many tiles they show and,

@@ -53,11 +53,8 @@ public static class FindRepeatBuilder
     public static LevelFindRepeat Build(GameObject parent, int itemCount, Color[] palette, Sprite[] shapes)
     {
         RequireDealable(itemCount, palette, shapes);
-        var root = new GameObject(nameof(LevelFindRepeat), parent);
-        root.transform.Stretch();
-        var grid = root.AddComponent<TileGrid>();
-        grid.tileSize = tileSize;
-        grid.spacing = spacing;
+        var grid = TileGrid.NewLevelRoot(parent, nameof(LevelFindRepeat), tileSize, spacing);
+        var root = grid.gameObject;
 
         var level = root.AddComponent<LevelFindRepeat>();
         level.colorPalete = palette;

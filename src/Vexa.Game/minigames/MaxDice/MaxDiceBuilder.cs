@@ -36,11 +36,8 @@ public static class MaxDiceBuilder
     /// <summary>Builds <see cref="LevelMaxDice"/> with its groups under <paramref name="parent"/>.</summary>
     public static LevelMaxDice Build(GameObject parent)
     {
-        var root = new GameObject(nameof(LevelMaxDice), parent);
-        root.transform.Stretch();
-        var grid = root.AddComponent<TileGrid>();
-        grid.tileSize = groupTile;
-        grid.spacing = tileSpacing;
+        var grid = TileGrid.NewLevelRoot(parent, nameof(LevelMaxDice), groupTile, tileSpacing);
+        var root = grid.gameObject;
         grid.maxColumns = Columns;
         grid.margin = GridMargin;
 

@@ -32,11 +32,8 @@ public static class OddCodeBuilder
     /// <summary>Builds <see cref="LevelOddCode"/> with its code buttons under <paramref name="parent"/>.</summary>
     public static LevelOddCode Build(GameObject parent)
     {
-        var root = new GameObject(nameof(LevelOddCode), parent);
-        root.transform.Stretch();
-        var grid = root.AddComponent<TileGrid>();
-        grid.tileSize = tileSize;
-        grid.spacing = spacing;
+        var grid = TileGrid.NewLevelRoot(parent, nameof(LevelOddCode), tileSize, spacing);
+        var root = grid.gameObject;
         grid.maxColumns = Columns;
         grid.margin = GridMargin;
 

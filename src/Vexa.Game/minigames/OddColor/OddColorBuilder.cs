@@ -60,11 +60,8 @@ public static class OddColorBuilder
     {
         RequireUsablePalette(palette, startingDarkening);
         RequireUsablePalette(AssistColors, startingDarkening);
-        var root = new GameObject(nameof(LevelOddColor), parent);
-        root.transform.Stretch();
-        var grid = root.AddComponent<TileGrid>();
-        grid.tileSize = tileSize;
-        grid.spacing = spacing;
+        var grid = TileGrid.NewLevelRoot(parent, nameof(LevelOddColor), tileSize, spacing);
+        var root = grid.gameObject;
 
         var level = root.AddComponent<LevelOddColor>();
         level.grid = grid;

@@ -37,11 +37,8 @@ public static class OddEmojiBuilder
     public static LevelOddEmoji Build(GameObject parent, IReadOnlyList<string> pictures)
     {
         var sprites = LoadPictures(pictures);
-        var root = new GameObject(nameof(LevelOddEmoji), parent);
-        root.transform.Stretch();
-        var grid = root.AddComponent<TileGrid>();
-        grid.tileSize = tileSize;
-        grid.spacing = spacing;
+        var grid = TileGrid.NewLevelRoot(parent, nameof(LevelOddEmoji), tileSize, spacing);
+        var root = grid.gameObject;
 
         var level = root.AddComponent<LevelOddEmoji>();
         level.grid = grid;

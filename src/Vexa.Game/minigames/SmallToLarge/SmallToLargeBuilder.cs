@@ -27,11 +27,8 @@ public static class SmallToLargeBuilder
     /// <summary>Builds <see cref="LevelSmallToLarge"/> with its tiles under <paramref name="parent"/>.</summary>
     public static LevelSmallToLarge Build(GameObject parent)
     {
-        var root = new GameObject(nameof(LevelSmallToLarge), parent);
-        root.transform.Stretch();
-        var grid = root.AddComponent<TileGrid>();
-        grid.tileSize = tileSize;
-        grid.spacing = tileSpacing;
+        var grid = TileGrid.NewLevelRoot(parent, nameof(LevelSmallToLarge), tileSize, tileSpacing);
+        var root = grid.gameObject;
         grid.margin = GridMargin;
         var level = root.AddComponent<LevelSmallToLarge>();
         level.grid = grid;
