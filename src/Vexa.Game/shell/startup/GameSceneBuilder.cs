@@ -21,6 +21,7 @@ using Vexa.Game.MiniGames.TextColor;
 using Vexa.Game.MiniGames.Toilet;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
+using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
@@ -42,12 +43,13 @@ public static class GameSceneBuilder
     public static void Build(Scene scene, HostOptions options)
     {
         var main = new GameObject(nameof(Main)).AddComponent<Main>();
-        MainSettings.Load().ApplyTo(main);
+        var settings = MainSettings.Load();
+        settings.ApplyTo(main);
         main.reportedChannel = options.channel;
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject(nameof(Texts)).AddComponent<Texts>();
         new GameObject(nameof(EventManager)).AddComponent<EventManager>();
-        var sdk = SDKManagerV2Builder.Build();
+        var sdk = SDKManagerV2Builder.Build(ChannelNames.Of(settings.channelType, options.channel));
 
         var canvas = SceneCanvas.Build();
         var core = new GameObject("GameCtrl");
@@ -68,6 +70,7 @@ public static class GameSceneBuilder
         ui.resultUI = ResultUIBuilder.Build(canvas);
         ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
         ui.pauseUI = PauseUIBuilder.Build(canvas);
+        RateUsPanelBuilder.Build(canvas);
         var follower = canvas.gameObject.AddComponent<ScreenResizeFollower>();
         follower.uiCtrl = ui;
         follower.uiManager = UIManagerBuilder.Build(canvas.gameObject);
