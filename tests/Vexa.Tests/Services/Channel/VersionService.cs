@@ -9,7 +9,7 @@ namespace Vexa.Tests.Services.Channel;
 /// A stand-in for the HYKB version service: a real Kestrel server on 127.0.0.1 that answers every post to
 /// <see cref="Path"/> with a set status and body, and keeps the raw form bodies it was sent.
 /// </summary>
-internal sealed class VersionService : IAsyncDisposable
+internal sealed class VersionService : IDisposable
 {
     public const string Path = "/hykb/gave/api/ApiGameActionV2.php";
 
@@ -41,9 +41,9 @@ internal sealed class VersionService : IAsyncDisposable
     /// <summary>The URL-encoded bodies posted so far.</summary>
     public IReadOnlyList<string> forms { get { lock (posted) return posted.ToArray(); } }
 
-    public async ValueTask DisposeAsync()
+    public void Dispose()
     {
-        await app.StopAsync();
-        await app.DisposeAsync();
+        app.StopAsync().GetAwaiter().GetResult();
+        app.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }
