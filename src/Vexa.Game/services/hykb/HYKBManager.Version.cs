@@ -79,9 +79,18 @@ public sealed partial class HYKBManager
         return int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
     }
 
-    /// <summary>Offers the download with the service's tip; an address that is not https is not offered.</summary>
+    /// <summary>
+    /// Offers the download with the service's tip; an address that is not https is not offered. A message already
+    /// open (an anti-addiction refusal) keeps the box: the offer must not replace it.
+    /// </summary>
     static void ShowUpdateBox(CheckUpdateResultData result)
     {
+        var box = UIManager.Instance.messageBoxUI;
+        if (box != null && box.IsShow())
+        {
+            Log.Warning("Another message is open; the new version is not offered this time");
+            return;
+        }
         var texts = Texts.Instance;
         var tip = PlainTip(result.tiptxt);
         if (tip.Length == 0) tip = texts.GetString(UpdateTipKey);

@@ -4,6 +4,7 @@ using System.Text;
 using Vexa.Engine;
 using Vexa.Game;
 using Vexa.Game.Core;
+using Vexa.Game.Services;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Startup;
@@ -27,10 +28,11 @@ public sealed class VersionCheckTests
         public readonly GameSession s;
         public int finished;
 
-        public Check(VersionService service, string language = "English", int? curVersion = null)
+        public Check(VersionService service, string language = "English", int? curVersion = null, int hykbAnswerCode = 0)
         {
             s = new GameSession(language: language, channel: "HYKB");
             s.runtime.MakeCurrent();
+            s.runtime.resources.Load<SDKDataV2>(ServicesContent.SdkDataName)!.hykbAnswerCode = hykbAnswerCode;
             s.runtime.resources.Register(HYKBManagerSettings.ResourcePath, new HYKBManagerSettings
             {
                 updateServiceKey = Key,
@@ -139,6 +141,17 @@ public sealed class VersionCheckTests
         using var check = new Check(service, curVersion: installed);
         Assert.Equal(older, check.LoggedLine("版本比较低，需要弹窗"));
         Assert.Equal(older, check.s.IsActive(MessageBox));
+    }
+
+    [Fact]
+    public void TheOfferNeverReplacesAnAntiAddictionRefusal()
+    {
+        using var service = new VersionService(200, Answer("100", "1.0.101", "0"));
+        using var check = new Check(service, hykbAnswerCode: 2005);
+        Assert.True(check.LoggedLine("版本比较低，需要弹窗"));
+        Assert.Equal(RefusalBox.Text, check.box.contentText!.text);
+        Assert.False(check.box.cancelButton!.gameObject.activeSelf);
+        Assert.True(check.LoggedLine("Another message is open; the new version is not offered this time"));
     }
 
     [Theory]
