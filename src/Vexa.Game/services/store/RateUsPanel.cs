@@ -23,7 +23,6 @@ public sealed class RateUsPanel : BasePanelUI
     {
         if (contentText != null) contentText.text = Texts.Instance.GetString(ContentKey);
         base.Show();
-        SetAsLast();
     }
 
     public override void BtnEvent()

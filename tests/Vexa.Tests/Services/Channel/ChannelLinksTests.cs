@@ -158,6 +158,23 @@ public sealed class ChannelLinksTests
     }
 
     [Fact]
+    public void TheKeyboardReachesTheRateButtonWithTheFocusRingInFront()
+    {
+        using var s = Game();
+        var main = MainOf(s);
+        main.vexaGameDataList.Add(new VexaGameData { gameType = main.gameType, androidUrl = "https://play.test/own" });
+        s.runtime.scenes.FindFirst<RateUsPanel>()!.Show();
+        s.host.PressKey(KeyCode.Tab);
+        s.host.PressKey(KeyCode.Tab);
+        Assert.Equal("RateBtn", s.runtime.ui.focusedButton?.gameObject.name);
+        var canvas = s.host.Find("Canvas")!.transform;
+        Assert.True(canvas.Find("RateUsPanel")!.GetSiblingIndex() < canvas.Find("FocusRing")!.GetSiblingIndex(), "the ring is drawn behind the panel");
+        s.host.PressKey(KeyCode.Return);
+        s.host.RunFrames(10);
+        Assert.Equal(["https://play.test/own"], s.runtime.device.openedUrls);
+    }
+
+    [Fact]
     public void SharingCopiesTheTextToTheClipboardAndSaysSo()
     {
         using var s = Game("ChineseSimplified");
