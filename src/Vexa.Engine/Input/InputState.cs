@@ -53,6 +53,9 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode key) => keysDown[(int)key];
     public bool GetKey(KeyCode key) => keysHeld[(int)key];
 
+    /// <summary>True when any key went down this frame.</summary>
+    public bool anyKeyDown => Array.IndexOf(keysDown, true) >= 0;
+
     /// <summary>True while either Shift key is held.</summary>
     public bool shiftHeld => keysHeld[(int)KeyCode.LeftShift] || keysHeld[(int)KeyCode.RightShift];
 }
@@ -63,4 +66,5 @@ public static class Input
     static InputState State => GameRuntime.Current.input;
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
     public static bool GetKey(KeyCode key) => State.GetKey(key);
+    public static bool anyKeyDown => State.anyKeyDown;
 }

@@ -19,6 +19,12 @@ public sealed class DeviceInfo
     /// <summary>Opens an address in the system browser; the desktop's opener unless replaced (tests).</summary>
     public Action<string> openBrowser { get; set; } = OpenInSystemBrowser;
 
+    /// <summary>Puts a text on the system clipboard; headless hosts only keep <see cref="clipboardText"/>.</summary>
+    public Action<string> setClipboard { get; set; } = static _ => { };
+
+    /// <summary>The last text the game copied to the clipboard.</summary>
+    public string? clipboardText { get; internal set; }
+
     public bool quitRequested { get; internal set; }
     public int sleepTimeout { get; set; }
 
@@ -118,6 +124,14 @@ public static class Application
         var rt = GameRuntime.Current;
         rt.log.Info("Application quit requested");
         rt.device.quitRequested = true;
+    }
+
+    /// <summary>Copies a text to the system clipboard.</summary>
+    public static void CopyToClipboard(string text)
+    {
+        var device = GameRuntime.Current.device;
+        device.clipboardText = text;
+        device.setClipboard(text);
     }
 
     /// <summary>Opens an http or https address in the system browser; anything else is refused.</summary>

@@ -18,6 +18,11 @@ public sealed class SDKDataV2
 
     public string umAndroidKey = "", umIOSKey = "";
     public string hykbGameId = "";
+    /// <summary>
+    /// What the desktop's HYKB anti-addiction check answers: 0 lets the player in, any other value is the failure
+    /// code it reports (2003 and 2005 refuse the player), so the refusal can be tried out on a build.
+    /// </summary>
+    public int hykbAnswerCode;
     public string game4399Id = "";
 
     /// <summary>TapTap client id (also the gift-code and TapADN client id), client token and server address.</summary>

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
+using Vexa.Game.Services.Tap;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.Util;
 
@@ -26,6 +27,8 @@ public class SDKManagerV2 : Singleton<SDKManagerV2>, ILevelAds
     public IAdNetwork? topOnSDK;
     public IAdNetwork? admobSDK;
     public IAdNetwork? tapAdnSDK;
+    /// <summary>The TapTap anti-addiction companion; started by the TapTap adapter, not by the façade.</summary>
+    public TapFcm? tapFcmSDK;
 
     public bool noSDK;
     /// <summary>AdMob is the advertising network.</summary>

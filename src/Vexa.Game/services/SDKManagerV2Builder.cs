@@ -1,15 +1,20 @@
 using Vexa.Engine;
+using Vexa.Game.Services.Hykb;
+using Vexa.Game.Services.Tap;
+using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Game.Services;
 
-/// <summary>Builds the service façade of the desktop edition: the letter on, and the network slot held by the desktop stand-in.</summary>
+/// <summary>Builds the service façade of the desktop edition: the letter on, the network slot held by the desktop
+/// stand-in, and the store's login and anti-addiction services switched on for their channel.</summary>
 public static class SDKManagerV2Builder
 {
     /// <summary>
-    /// Makes the root object "SDKManagerV2" with the façade and, below it, the inactive "DesktopAdNetwork" as the
-    /// advertising network (started by <see cref="SDKManagerV2.InitSdk"/> like any adapter).
+    /// Makes the root object "SDKManagerV2" with the façade and, below it, the inactive adapters (started by
+    /// <see cref="SDKManagerV2.InitSdk"/>): "DesktopAdNetwork" as the advertising network, "HykbSDK" with the
+    /// desktop's local anti-addiction check, and "TapSDK" with its "TapFcm" companion.
     /// </summary>
-    public static SDKManagerV2 Build()
+    public static SDKManagerV2 Build(EChannelType channel = EChannelType.None)
     {
         var root = new GameObject(nameof(SDKManagerV2));
         var sdk = root.AddComponent<SDKManagerV2>();
@@ -17,6 +22,27 @@ public static class SDKManagerV2Builder
         sdk.topOnSDK = network.AddComponent<DesktopAdNetwork>();
         network.SetActive(false);
         sdk.TopOn = true;
+        BuildStoreServices(sdk, root, channel);
         return sdk;
+    }
+
+    static void BuildStoreServices(SDKManagerV2 sdk, GameObject root, EChannelType channel)
+    {
+        var hykbObject = new GameObject(nameof(HykbSDK), root);
+        var hykb = hykbObject.AddComponent<HykbSDK>();
+        hykb.service = new LocalHykbAntiAddiction(static () => Main.Instance.utid, sdk.SdkData?.hykbAnswerCode ?? 0);
+        hykbObject.SetActive(false);
+        sdk.hykbSDK = hykb;
+        sdk.HYKB = channel == EChannelType.HYKB;
+
+        var tapObject = new GameObject(nameof(TapSDK), root);
+        var tap = tapObject.AddComponent<TapSDK>();
+        var fcmObject = new GameObject(nameof(TapFcm), tapObject);
+        tap.tapFcm = fcmObject.AddComponent<TapFcm>();
+        fcmObject.SetActive(false);
+        tapObject.SetActive(false);
+        sdk.tapSDK = tap;
+        sdk.tapFcmSDK = tap.tapFcm;
+        sdk.TapTap = channel == EChannelType.TapTap;
     }
 }

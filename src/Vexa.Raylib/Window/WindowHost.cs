@@ -45,6 +45,7 @@ public sealed partial class WindowHost : GameHost
         renderer = new RaylibRenderer(fonts);
         audio = (RaylibAudioOutput)runtime.audio;
         runtime.capture = new WindowCapture(this);
+        runtime.device.setClipboard = SetClipboardText;
         windowed = InitialWindowed(options, this.window);
         // Bake every text the game ships with (language files) up front; literals join on first draw.
         foreach (var asset in runtime.resources.LoadAll<TextAsset>("")) fonts.Include(asset.text);

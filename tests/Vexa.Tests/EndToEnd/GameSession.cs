@@ -17,14 +17,26 @@ internal sealed class GameSession : IDisposable
     readonly bool ownsDir;
 
     /// <summary>A game in a window of <paramref name="width"/> x <paramref name="height"/> (the portrait phone size by default).</summary>
+    /// <param name="agreed">Start as a player who agreed to the privacy terms on an earlier launch (on the
+    /// channels that ask, the services wait for that).</param>
     public GameSession(string? dataDir = null, string? language = null, string? channel = null, int seed = 11,
-        Func<NetworkReachability>? network = null, int width = 540, int height = 960)
+        Func<NetworkReachability>? network = null, int width = 540, int height = 960, bool agreed = false)
     {
         ownsDir = dataDir == null;
         this.dataDir = dataDir ?? NewDataDir();
+        if (agreed) StoreAgreement(this.dataDir);
         var options = new HostOptions { dataDir = this.dataDir, language = language, channel = channel, seed = seed, width = width, height = height };
         host = new HeadlessHost(options, new GameContent());
         if (network != null) host.runtime.device.reachability = network;
+    }
+
+    /// <summary>Writes a settings file holding the privacy agreement, unless the folder already has settings.</summary>
+    static void StoreAgreement(string dir)
+    {
+        var file = Path.Combine(dir, "settings.json");
+        if (File.Exists(file)) return;
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(file, "{\"ints\":{\"showPrivacy\":1},\"strings\":{}}");
     }
 
     public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vexa-e2e-" + Guid.NewGuid().ToString("N"));

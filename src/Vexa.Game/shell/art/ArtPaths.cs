@@ -42,6 +42,9 @@ public static class ArtPaths
     public const string Play = Common + "Play";
     public const string Settings = Common + "Settings";
 
+    /// <summary>The studio's emblem (512 px, full colour), shown by the intros.</summary>
+    public const string StudioLogo = Common + "StudioLogo";
+
     // Mini-game pictures.
     /// <summary>Tintable shapes for the shape-matching and shape-counting games.</summary>
     public static readonly string[] Shapes =

@@ -21,6 +21,9 @@ public enum EChannelType
 /// <summary>Reads the channel names the platform side reports.</summary>
 public static class ChannelNames
 {
+    /// <summary>The channel a run serves: the reported one when the platform reports a name, else the build's.</summary>
+    public static EChannelType Of(EChannelType build, string? reported) => reported == null ? build : FromReported(reported);
+
     /// <summary>The channel of a reported name: exact, case-sensitive match; anything else (and the App Store,
     /// which is never reported) is <see cref="EChannelType.None"/>.</summary>
     public static EChannelType FromReported(string reported) => reported switch

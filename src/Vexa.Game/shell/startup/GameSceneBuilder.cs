@@ -23,6 +23,7 @@ using Vexa.Game.MiniGames.TextColor;
 using Vexa.Game.MiniGames.Toilet;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
+using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
@@ -44,12 +45,13 @@ public static class GameSceneBuilder
     public static void Build(Scene scene, HostOptions options)
     {
         var main = new GameObject(nameof(Main)).AddComponent<Main>();
-        MainSettings.Load().ApplyTo(main);
+        var settings = MainSettings.Load();
+        settings.ApplyTo(main);
         main.reportedChannel = options.channel;
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject(nameof(Texts)).AddComponent<Texts>();
         new GameObject(nameof(EventManager)).AddComponent<EventManager>();
-        var sdk = SDKManagerV2Builder.Build();
+        var sdk = SDKManagerV2Builder.Build(ChannelNames.Of(settings.channelType, options.channel));
         var gate = SDKManagerBuilder.Build();
 
         var canvas = SceneCanvas.Build();
@@ -75,6 +77,7 @@ public static class GameSceneBuilder
         ui.pauseUI = PauseUIBuilder.Build(canvas);
         ui.settingsUI = SettingsUIBuilder.Build(canvas);
         sdk.privacyUI = gate.privacyUI = PrivacyUIBuilder.Build(canvas);
+        RateUsPanelBuilder.Build(canvas);
         var follower = canvas.gameObject.AddComponent<ScreenResizeFollower>();
         follower.uiCtrl = ui;
         follower.uiManager = UIManagerBuilder.Build(canvas.gameObject);

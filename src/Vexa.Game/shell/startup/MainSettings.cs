@@ -28,6 +28,9 @@ public sealed record MainSettings
     public string userAgreementUrl { get; init; } = "";
     public string privacyNuvoUrl { get; init; } = "";
     public string userAgreementNuvoUrl { get; init; } = "";
+    /// <summary>The start scene plays the studio's intro (<see cref="SplashVideo"/>) instead of the logo card;
+    /// the HYKB channel always starts with its own intro.</summary>
+    public bool startWithSplashVideo { get; init; }
 
     static readonly JsonSerializerOptions json = new()
     {

@@ -19,15 +19,17 @@ public static class SceneCanvas
     const float EdgeShadowWidth = 28;
 
     /// <summary>A new root canvas with its scaler (balanced width-or-height match) and the background, which also
-    /// fills the window around the game's screen.</summary>
-    public static RectTransform Build()
+    /// fills the window around the game's screen; <paramref name="background"/> tints it (the game's blue by default).</summary>
+    public static RectTransform Build(Color? background = null)
     {
         var go = new GameObject(Name);
         go.AddComponent<Canvas>();
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = ReferenceResolution;
         scaler.matchWidthOrHeight = 0.5f;
-        var backdrop = UiKit.Background(go.transform).gameObject.AddComponent<WindowBackdrop>();
+        var image = UiKit.Background(go.transform);
+        if (background is { } tint) image.color = tint;
+        var backdrop = image.gameObject.AddComponent<WindowBackdrop>();
         backdrop.marginTint = marginTint;
         backdrop.edgeShadow = UiKit.Sprite(ArtPaths.Shadow);
         backdrop.edgeShadowColor = Theme.ShadowTint;

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Texts = Vexa.Game.Shell.Localization.Localization;
 
@@ -22,5 +23,36 @@ public static partial class Util
         }
         Log.Warning($"No {what} address is set for this build");
         UIManager.Instance.ShowFlyTip(Texts.Instance.GetString(LinkUnavailableKey), 2);
+    }
+
+    /// <summary>Opens a package's details page on the Android market.</summary>
+    public static void OpenOnMarket(string bundleId)
+    {
+        var market = LinkSettings.Load().marketUrl;
+        OpenLink(market.Length == 0 ? "" : market.TrimEnd('/') + "/details?id=" + Uri.EscapeDataString(bundleId), "market page");
+    }
+
+    /// <summary>Opens the studio's profile on Bilibili.</summary>
+    public static void FollowBB() => OpenLink(LinkSettings.Load().bilibiliUrl, "Bilibili profile");
+
+    /// <summary>Opens the studio's profile on Xiaohongshu.</summary>
+    public static void FollowXiaoHongShu() => OpenLink(LinkSettings.Load().xiaohongshuUrl, "Xiaohongshu profile");
+
+    /// <summary>Opens the join link of the studio's QQ player group.</summary>
+    public static void JionQQ() => OpenLink(LinkSettings.Load().qqGroupUrl, "QQ group");
+
+    /// <summary>Opens the studio's other games for this build's channel: its developer page at the store (the
+    /// TapTap page where a channel has none), or on 4399 this title's own page.</summary>
+    public static void MoreGame()
+    {
+        var main = Main.Instance;
+        var links = LinkSettings.Load();
+        switch (main.channelType)
+        {
+            case EChannelType.Game4399: main.OpenCurGameOnMarket(false); break;
+            case EChannelType.HYKB: OpenLink(links.hykbDeveloperUrl, "HYKB developer page"); break;
+            case EChannelType.GooglePlay: OpenLink(links.googlePlayDeveloperUrl, "Google Play developer page"); break;
+            default: OpenLink(links.tapTapDeveloperUrl, "TapTap developer page"); break;
+        }
     }
 }
