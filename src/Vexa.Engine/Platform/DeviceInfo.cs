@@ -19,6 +19,9 @@ public sealed class DeviceInfo
     /// <summary>Opens an address in the system browser; the desktop's opener unless replaced (tests).</summary>
     public Action<string> openBrowser { get; set; } = OpenInSystemBrowser;
 
+    /// <summary>The root of the shared external storage (see <see cref="DataFolders.ExternalStorage"/>).</summary>
+    public string externalStorageDir { get; set; } = "";
+
     public bool quitRequested { get; internal set; }
     public int sleepTimeout { get; set; }
 
@@ -87,6 +90,8 @@ public static class Application
     public static SystemLanguage systemLanguage => GameRuntime.Current.device.language;
     public static NetworkReachability internetReachability => GameRuntime.Current.device.reachability();
     public static string persistentDataPath => GameRuntime.Current.dataDir;
+    /// <summary>The shared external storage's root, outside the game's own data folder.</summary>
+    public static string externalStorageDirectory => GameRuntime.Current.device.externalStorageDir;
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit()

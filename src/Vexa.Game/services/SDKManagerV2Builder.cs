@@ -7,7 +7,8 @@ public static class SDKManagerV2Builder
 {
     /// <summary>
     /// Makes the root object "SDKManagerV2" with the façade and, below it, the inactive "DesktopAdNetwork" as the
-    /// advertising network (started by <see cref="SDKManagerV2.InitSdk"/> like any adapter).
+    /// advertising network (started by <see cref="SDKManagerV2.InitSdk"/> like any adapter), and the active
+    /// "GiftCodeManager".
     /// </summary>
     public static SDKManagerV2 Build()
     {
@@ -17,6 +18,7 @@ public static class SDKManagerV2Builder
         sdk.topOnSDK = network.AddComponent<DesktopAdNetwork>();
         network.SetActive(false);
         sdk.TopOn = true;
+        new GameObject(nameof(GiftCodeManager), root).AddComponent<GiftCodeManager>();
         return sdk;
     }
 }

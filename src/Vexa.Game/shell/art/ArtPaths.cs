@@ -41,6 +41,7 @@ public static class ArtPaths
     public const string Trophy = Common + "Trophy";
     public const string Play = Common + "Play";
     public const string Settings = Common + "Settings";
+    public const string Gift = Common + "Gift";
 
     // Mini-game pictures.
     /// <summary>Tintable shapes for the shape-matching and shape-counting games.</summary>

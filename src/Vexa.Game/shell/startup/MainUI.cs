@@ -8,9 +8,9 @@ using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Shell.Startup;
 
-/// <summary>The main menu: play, the sound switch, like (rate), statistics, the privacy and agreement links and
-/// the version label.</summary>
-public sealed class MainUI : BasePanelUI
+/// <summary>The main menu: play, the sound switch, like (rate), statistics, gift codes, the privacy and agreement
+/// links and the version label.</summary>
+public sealed partial class MainUI : BasePanelUI
 {
     public Button? playBtn;
     public Button? soundBtn;
@@ -40,6 +40,7 @@ public sealed class MainUI : BasePanelUI
         soundBtn?.onClick.AddListener(SoundBtnPress);
         likeBtn?.onClick.AddListener(LikeBtnPress);
         staticticsBtn?.onClick.AddListener(StaticticsBtnPress);
+        giftBtn?.onClick.AddListener(GiftBtnPress);
         if (Main.Instance.channelType == EChannelType.Game4399) likeBtn?.gameObject.SetActive(false);
         privacyBtn?.onClick.AddListener(Main.Instance.OpenPrivacy);
         userABtn?.onClick.AddListener(Main.Instance.OpenUserAgreement);
@@ -50,6 +51,7 @@ public sealed class MainUI : BasePanelUI
         base.Show();
         GameCtrl.Instance.gameState = GameState.MainUI;
         SetSoundImage();
+        ShowGiftBtn();
         var texts = Texts.Instance;
         Log.Info(texts.GetString("title"));
         SetText(playBtnText, texts.GetString("btn_play"));
