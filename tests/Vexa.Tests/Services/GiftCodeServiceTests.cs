@@ -19,7 +19,7 @@ public class GiftCodeServiceTests
         using var s = new ServicesGame();
         s.gifts.UseGiftCode("ABCDE12345", null);
         Assert.True(s.loadingShown);
-        Assert.Equal("Redeeming……", s.game.ui.loadingPanel!.loadingTip!.text);
+        Assert.Equal("Redeeming…", s.game.ui.loadingPanel!.loadingTip!.text);
         s.RunUntilFinished();
 
         var post = Assert.Single(s.server.posts);
@@ -66,7 +66,8 @@ public class GiftCodeServiceTests
         { 200, "", null, null },
         { 400, """{ "error": "used", "message": "<color=red>兑换码已被使用</color>\n请换一个" }""", null, "兑换码已被使用 请换一个" },
         { 403, """{ "error": "x", "message": "<size=200>This code belongs to another game and cannot be used in this one</size>" }""", null,
-            "This code belongs to another game and c…" },
+            "This code belongs to another game…" },
+        { 400, """{ "message": "此兑换码已经在另一台设备上使用过了，请换一个兑换码再试一次" }""", null, "此兑换码已经在另一台设备上使用过…" },
         { 404, """{ "error": "missing" }""", null, Generic },
         { 500, "Internal Server Error", null, Generic },
         { 502, "", null, Generic },

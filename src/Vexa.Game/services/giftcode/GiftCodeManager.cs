@@ -15,7 +15,7 @@ namespace Vexa.Game.Services;
 /// </summary>
 public sealed class GiftCodeManager : Singleton<GiftCodeManager>
 {
-    internal const string RedeemingChinese = "兑换中……", RedeemingEnglish = "Redeeming……";
+    internal const string RedeemingChinese = "兑换中……", RedeemingEnglish = "Redeeming…";
     /// <summary>Text key of the tip for a redemption that failed without a message from the service.</summary>
     public const string FailedTipKey = "gift_failed";
 

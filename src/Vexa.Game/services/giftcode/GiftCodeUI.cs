@@ -41,7 +41,6 @@ public sealed class GiftCodeUI : BasePanelUI
     {
         if (inputField != null) inputField.text = "";
         Show();
-        SetAsLast();
         gcCallBack = cb;
         var chinese = IsChinese;
         if (okText != null) okText.text = chinese ? OkChinese : OkEnglish;
