@@ -73,6 +73,7 @@ public static class CommandLine
           tap X Y              click at canvas point X Y (canvas units, origin top-left, y down)
           key NAME             press a key for one frame (A..Z, Alpha0..Alpha9, Keypad1, Space, Enter, Escape,
                                Tab, UpArrow, ...); key Shift+Tab holds Shift around it
+          type TEXT            type TEXT in one frame (into the text field that has the keys)
           shot FILE            save a screenshot as a PNG file (window only)
           dump FILE            write the scene as JSON: path, active, text, canvas rect, interactable
           quit                 end the run

@@ -18,6 +18,9 @@ public sealed record TapCommand(int line, Vector2 canvasPoint) : ScriptCommand(l
 /// <summary>Presses a key for one frame, with <see cref="held"/> (a modifier such as Shift) held around it.</summary>
 public sealed record KeyCommand(int line, KeyCode key, KeyCode held = KeyCode.None) : ScriptCommand(line);
 
+/// <summary>Types <see cref="text"/> in one frame, as the keyboard would (into the text field that has the keys).</summary>
+public sealed record TypeCommand(int line, string text) : ScriptCommand(line);
+
 /// <summary>Saves a screenshot.</summary>
 public sealed record ShotCommand(int line, string file) : ScriptCommand(line);
 

@@ -50,6 +50,8 @@ public static class ScriptParser
                 return plus < 0
                     ? new KeyCommand(n, Key(n, name))
                     : new KeyCommand(n, Key(n, name[(plus + 1)..]), Key(n, name[..plus]));
+            case "type":
+                return new TypeCommand(n, Argument(n, verb, rest, "TEXT"));
             case "shot":
                 var file = Argument(n, verb, rest, "FILE");
                 if (!canShoot) throw new ScriptException(n, "shot needs the window; it cannot run with --headless");
@@ -60,7 +62,7 @@ public static class ScriptParser
                 if (rest.Length > 0) throw new ScriptException(n, $"quit takes nothing, not {Quote(rest)}");
                 return new QuitCommand(n);
             default:
-                throw new ScriptException(n, $"unknown command {Quote(verb)} (wait, click, tap, key, shot, dump, quit)");
+                throw new ScriptException(n, $"unknown command {Quote(verb)} (wait, click, tap, key, type, shot, dump, quit)");
         }
     }
 

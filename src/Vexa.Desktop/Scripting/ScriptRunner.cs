@@ -57,6 +57,10 @@ public sealed class ScriptRunner
                 input.ReleaseKey(k.key);
                 if (k.held != KeyCode.None) input.ReleaseKey(k.held);
                 break;
+            case TypeCommand t:
+                foreach (var ch in t.text) runtime.input.Type(ch);
+                driver.Frame();
+                break;
             case ShotCommand s:
                 Io(s, () => driver.Shot(s.file));
                 break;

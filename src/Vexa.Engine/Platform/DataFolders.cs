@@ -32,6 +32,22 @@ public static class DataFolders
         };
     }
 
+    /// <summary>
+    /// The stand-in for a phone's shared external storage: a per-user folder outside the game's own data folder,
+    /// shared by the studio's titles and kept when the game's data is reset. The folder given, else
+    /// $XDG_DATA_HOME or ~/.local/share on Linux, %APPDATA% on Windows, ~/Library/Application Support on macOS.
+    /// </summary>
+    public static string ExternalStorage(string? storageDir, DataFolderEnvironment env)
+    {
+        if (!string.IsNullOrWhiteSpace(storageDir)) return Path.GetFullPath(storageDir);
+        return env.system switch
+        {
+            DesktopSystem.Windows => Absolute(env.variable("APPDATA")) ?? Path.Combine(Home(env), "AppData", "Roaming"),
+            DesktopSystem.MacOS => Path.Combine(Home(env), "Library", "Application Support"),
+            _ => Absolute(env.variable("XDG_DATA_HOME")) ?? Path.Combine(Home(env), ".local", "share"),
+        };
+    }
+
     static string? Absolute(string? path) => !string.IsNullOrEmpty(path) && IsRooted(path) ? path : null;
 
     // Rooted for the system in question, so a Windows path tested elsewhere still counts as absolute.

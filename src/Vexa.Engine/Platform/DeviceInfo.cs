@@ -25,6 +25,9 @@ public sealed class DeviceInfo
     /// <summary>The last text the game copied to the clipboard.</summary>
     public string? clipboardText { get; internal set; }
 
+    /// <summary>The root of the shared external storage (see <see cref="DataFolders.ExternalStorage"/>).</summary>
+    public string externalStorageDir { get; set; } = "";
+
     public bool quitRequested { get; internal set; }
     public int sleepTimeout { get; set; }
 
@@ -117,6 +120,8 @@ public static class Application
     public static SystemLanguage systemLanguage => GameRuntime.Current.device.language;
     public static NetworkReachability internetReachability => GameRuntime.Current.device.reachability();
     public static string persistentDataPath => GameRuntime.Current.dataDir;
+    /// <summary>The shared external storage's root, outside the game's own data folder.</summary>
+    public static string externalStorageDirectory => GameRuntime.Current.device.externalStorageDir;
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit()

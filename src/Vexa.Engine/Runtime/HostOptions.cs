@@ -5,6 +5,8 @@ public sealed record HostOptions
 {
     /// <summary>Folder for settings and logs; null means the per-user data folder.</summary>
     public string? dataDir { get; init; }
+    /// <summary>The folder standing in for shared external storage; null means the per-user default.</summary>
+    public string? externalStorageDir { get; init; }
     /// <summary>A language name that overrides the device language (e.g. "English", "ChineseSimplified").</summary>
     public string? language { get; init; }
     /// <summary>A distribution channel name that overrides the build's channel.</summary>

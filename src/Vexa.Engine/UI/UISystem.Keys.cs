@@ -7,7 +7,8 @@ public sealed partial class UISystem
 
     /// <summary>
     /// Keyboard focus among the buttons of the topmost screen: the arrow keys and Tab (Shift+Tab back) move it in
-    /// reading order, Enter and Space press the focused button. A game turns it off while it takes those keys itself.
+    /// reading order, Enter and Space press the focused button; while a text field takes the keys only Tab moves
+    /// on (ending the edit). A game turns it off while it takes those keys itself.
     /// </summary>
     public bool keyboardNavigation = true;
 
@@ -88,7 +89,13 @@ public sealed partial class UISystem
             focusedButton = null;
             focusVisible = false;
         }
-        if (!keyboardNavigation || focusedField != null) return;
+        if (!keyboardNavigation) return;
+        if (focusedField != null)
+        {
+            // A text field keeps every key but Tab, which leaves it for the buttons as in any desktop form.
+            if (!input.GetKeyDown(KeyCode.Tab)) return;
+            focusedField.DeactivateInputField();
+        }
         var step = input.GetKeyDown(KeyCode.Tab) ? (input.shiftHeld ? -1 : 1)
             : input.GetKeyDown(KeyCode.RightArrow) || input.GetKeyDown(KeyCode.DownArrow) ? 1
             : input.GetKeyDown(KeyCode.LeftArrow) || input.GetKeyDown(KeyCode.UpArrow) ? -1

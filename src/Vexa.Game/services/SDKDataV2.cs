@@ -40,4 +40,17 @@ public sealed class SDKDataV2
 
     /// <summary>The QQ group of the title that has one, opened from the thank-you letter.</summary>
     public string qqGroupUrl = "";
+
+    /// <summary>The TapTap gift-code service's submit address; empty when the build offers no gift codes.</summary>
+    public string giftCodeUrl = "";
+    /// <summary>The fixed nonce signed into every gift-code request.</summary>
+    public string giftCodeNonce = "";
+    /// <summary>The HYKB code service's address.</summary>
+    public string hykbActivityKeyUrl = "";
+    /// <summary>The text whose MD5 is the HYKB code token: "{ts}" stands for the request time, "{key}" for the code.</summary>
+    public string hykbTokenTemplate = "";
+    /// <summary>The HYKB secure key of each studio title that has one.</summary>
+    public Dictionary<EGameType, string> hykbGameSecures = new();
+    /// <summary>Seconds a service request may take before it counts as unanswered.</summary>
+    public float webRequestTimeout = 10;
 }

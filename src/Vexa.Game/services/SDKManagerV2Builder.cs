@@ -12,7 +12,8 @@ public static class SDKManagerV2Builder
     /// <summary>
     /// Makes the root object "SDKManagerV2" with the façade and, below it, the inactive adapters (started by
     /// <see cref="SDKManagerV2.InitSdk"/>): "DesktopAdNetwork" as the advertising network, "HykbSDK" with the
-    /// desktop's local anti-addiction check, and "TapSDK" with its "TapFcm" companion.
+    /// desktop's local anti-addiction check, and "TapSDK" with its "TapFcm" companion; and the active
+    /// "GiftCodeManager".
     /// </summary>
     public static SDKManagerV2 Build(EChannelType channel = EChannelType.None)
     {
@@ -23,6 +24,7 @@ public static class SDKManagerV2Builder
         network.SetActive(false);
         sdk.TopOn = true;
         BuildStoreServices(sdk, root, channel);
+        new GameObject(nameof(GiftCodeManager), root).AddComponent<GiftCodeManager>();
         return sdk;
     }
 

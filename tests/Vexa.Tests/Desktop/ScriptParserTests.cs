@@ -21,6 +21,7 @@ public class ScriptParserTests
         { "key Enter", new KeyCommand(1, KeyCode.Return) },
         { "key Shift+Tab", new KeyCommand(1, KeyCode.Tab, KeyCode.LeftShift) },
         { "key rightshift+tab", new KeyCommand(1, KeyCode.Tab, KeyCode.RightShift) },
+        { "type GIFT 2024", new TypeCommand(1, "GIFT 2024") },
         { "shot /tmp/a b.png", new ShotCommand(1, "/tmp/a b.png") },
         { "dump out/scene.json", new DumpCommand(1, "out/scene.json") },
         { "quit", new QuitCommand(1) },

@@ -1,8 +1,5 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
 
 namespace Vexa.Game.Services.Hykb;
 
@@ -13,16 +10,17 @@ public sealed partial class HYKBManager
     public static string GetHYKBGameId(EGameType type) =>
         HYKBManagerSettings.Load().hykbGameIds.GetValueOrDefault(type, "");
 
+    /// <summary>The title's HYKB secure key from the build's settings; empty for a title without one.</summary>
+    public static string GetHYKBGameSecure(EGameType type) =>
+        SDKManagerV2.Instance.SdkData?.hykbGameSecures is { } table && table.TryGetValue(type, out var value) ? value : "";
+
     /// <summary>
     /// The request time as decimal text: whole seconds of Unix time, taken from UTC so that it is right in every
     /// time zone (rounded to the nearest second, halves to even).
     /// </summary>
-    public static string GetTimeSpan()
-    {
-        var seconds = (Util.Now.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds;
-        return Math.Round(seconds, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
-    }
+    public static string GetTimeSpan() =>
+        ((long)Math.Round(ServiceSigning.UnixSecondsNow(), MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Lowercase hexadecimal MD5 of the UTF-8 bytes of <paramref name="input"/>.</summary>
-    public static string MD5Str(string input) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input)));
+    public static string MD5Str(string input) => ServiceSigning.Md5Hex(input);
 }

@@ -40,8 +40,13 @@ public sealed partial class HYKBManager : Singleton<HYKBManager>
     /// <summary>Seconds after which the game scene takes over even if the intro has not ended.</summary>
     public float introTimeout = 8;
 
+    /// <summary>True for the start scene's manager; one made on first use elsewhere (the gift codes' HYKB service
+    /// on a running game) only serves its calls: it neither takes over the log switch nor loads a scene.</summary>
+    bool RunsTheStart => mainScene.Length > 0;
+
     protected override void Awake()
     {
+        if (!RunsTheStart) return;
         // The engine has no performance reporting to switch off.
         if (transform.parent == null) DontDestroyOnLoad(gameObject);
         Log.Info("start main");
@@ -50,6 +55,7 @@ public sealed partial class HYKBManager : Singleton<HYKBManager>
 
     protected override void Start()
     {
+        if (!RunsTheStart) return;
         Log.Info("-----------开始异步加载场景: " + SinceLaunch());
         gameScene = GameRuntime.Current.scenes.LoadSceneAsync(mainScene);
         gameScene.allowSceneActivation = false;

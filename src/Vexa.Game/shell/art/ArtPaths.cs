@@ -41,6 +41,7 @@ public static class ArtPaths
     public const string Trophy = Common + "Trophy";
     public const string Play = Common + "Play";
     public const string Settings = Common + "Settings";
+    public const string Gift = Common + "Gift";
 
     /// <summary>The studio's emblem (512 px, full colour), shown by the intros.</summary>
     public const string StudioLogo = Common + "StudioLogo";

@@ -68,6 +68,7 @@ static class IconArt
             c.Polyline([V(64, 34), V(64, 64), V(86, 76)], 10, W);
         });
         yield return Icon(ArtPaths.Trophy, DrawTrophy);
+        yield return Icon(ArtPaths.Gift, DrawGift);
         yield return Icon(ArtPaths.Settings, c =>
         {
             var gear = new Vector2[48];
@@ -137,5 +138,21 @@ static class IconArt
         c.FillRect(57, 76, 14, 20, W);
         c.FillRoundedRect(40, 94, 48, 10, 3, W);
         c.FillRoundedRect(32, 102, 64, 14, 4, W);
+    }
+
+    static void DrawGift(PixelCanvas c)
+    {
+        c.FillRoundedRect(14, 40, 100, 24, 6, W); // lid
+        c.FillRoundedRect(22, 62, 84, 52, 8, W);  // box
+        // Thin cuts mark the lid's edge and the ribbon running down the middle.
+        c.blend = CanvasBlend.Erase;
+        c.FillRect(14, 62, 100, 5, W);
+        c.FillRect(51, 40, 5, 74, W);
+        c.FillRect(72, 40, 5, 74, W);
+        c.blend = CanvasBlend.Over;
+        // The bow: two loops over a knot.
+        c.Ring(V(44, 26), 14, 9, W);
+        c.Ring(V(84, 26), 14, 9, W);
+        c.FillCircle(V(64, 34), 10, W);
     }
 }

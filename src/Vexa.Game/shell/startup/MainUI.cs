@@ -9,9 +9,9 @@ using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Shell.Startup;
 
-/// <summary>The main menu: play, the sound switch, like (rate), statistics, settings, the privacy and agreement
-/// links and the version label. A language switch in the settings dialog shows on the menu at once.</summary>
-public sealed class MainUI : BasePanelUI
+/// <summary>The main menu: play, the sound switch, like (rate), statistics, gift codes, settings, the privacy and
+/// agreement links and the version label. A language switch in the settings dialog shows on the menu at once.</summary>
+public sealed partial class MainUI : BasePanelUI
 {
     public Button? playBtn;
     public Button? soundBtn;
@@ -44,6 +44,7 @@ public sealed class MainUI : BasePanelUI
         likeBtn?.onClick.AddListener(LikeBtnPress);
         staticticsBtn?.onClick.AddListener(StaticticsBtnPress);
         settingsBtn?.onClick.AddListener(SettingsBtnPress);
+        giftBtn?.onClick.AddListener(GiftBtnPress);
         if (Main.Instance.channelType == EChannelType.Game4399) likeBtn?.gameObject.SetActive(false);
         privacyBtn?.onClick.AddListener(Main.Instance.OpenPrivacy);
         userABtn?.onClick.AddListener(Main.Instance.OpenUserAgreement);
@@ -54,6 +55,7 @@ public sealed class MainUI : BasePanelUI
         base.Show();
         GameCtrl.Instance.gameState = GameState.MainUI;
         SetSoundImage();
+        ShowGiftBtn();
         Log.Info(Texts.Instance.GetString("title"));
         SetTexts();
     }

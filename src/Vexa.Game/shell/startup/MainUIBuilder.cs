@@ -100,24 +100,29 @@ public static class MainUIBuilder
         ui.playBtnTweenPosition = entrance;
     }
 
-    /// <summary>Sound switch, like, statistics and settings as round white buttons.</summary>
+    /// <summary>
+    /// Sound switch, like, statistics, gift codes and settings as round white buttons in a centred row, so the row
+    /// stays centred when the menu hides one of them.
+    /// </summary>
     static void AddIconRow(RectTransform root, MainUI ui)
     {
-        var row = UiKit.Rect(root, "IconRow", new Vector2(IconSpacing * 4, IconDiameter + 40), new Vector2(0, -340));
-        var sound = RoundButton(row, "SoundBtn", -1.5f * IconSpacing);
+        var row = UiKit.CentredRow(root, "IconRow", new Vector2(IconSpacing * 5, IconDiameter + 40), new Vector2(0, -340), IconSpacing - IconDiameter);
+        var sound = RoundButton(row, "SoundBtn");
         ui.soundBtn = sound;
         ui.soundOpen = Icon(sound, "SoundOpen", ArtPaths.SoundOn, Theme.Secondary);
         ui.soundClose = Icon(sound, "SoundClose", ArtPaths.SoundOff, Theme.InkSoft);
-        ui.likeBtn = RoundButton(row, "LikeBtn", -0.5f * IconSpacing);
+        ui.likeBtn = RoundButton(row, "LikeBtn");
         Icon(ui.likeBtn, "Icon", ArtPaths.Heart, Theme.Danger);
-        ui.staticticsBtn = RoundButton(row, "StatisticsBtn", 0.5f * IconSpacing);
+        ui.staticticsBtn = RoundButton(row, "StatisticsBtn");
         Icon(ui.staticticsBtn, "Icon", ArtPaths.Chart, Theme.Success);
-        ui.settingsBtn = RoundButton(row, "SettingsBtn", 1.5f * IconSpacing);
+        ui.giftBtn = RoundButton(row, "GiftBtn");
+        Icon(ui.giftBtn, "Icon", ArtPaths.Gift, Theme.Primary);
+        ui.settingsBtn = RoundButton(row, "SettingsBtn");
         Icon(ui.settingsBtn, "Icon", ArtPaths.Settings, Theme.InkSoft);
     }
 
-    static Button RoundButton(RectTransform row, string name, float x) =>
-        UiKit.RaisedButton(row, name, ArtPaths.Circle, Theme.Card, new Vector2(IconDiameter, IconDiameter), new Vector2(x, 0));
+    static Button RoundButton(RectTransform row, string name) =>
+        UiKit.RaisedButton(row, name, ArtPaths.Circle, Theme.Card, new Vector2(IconDiameter, IconDiameter));
 
     static Image Icon(Button button, string name, string sprite, Color color)
     {

@@ -27,6 +27,8 @@ public class UIManager : Singleton<UIManager>, IUIRootRect, IToastView
     /// <summary>The tip template; never shown itself, every tip is a copy of it.</summary>
     public MessageTipUI? messageTipUI;
     public ThanksUI? thanksUI;
+    /// <summary>The gift-code dialog.</summary>
+    public GiftCodeUI? giftCodeUI;
     public LoadingPanel? loadingPanel;
     /// <summary>Shows the documents the game ships as text.</summary>
     public DocumentUI? documentUI;

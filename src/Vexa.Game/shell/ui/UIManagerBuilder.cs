@@ -9,7 +9,7 @@ public static class UIManagerBuilder
 {
     /// <summary>
     /// Adds <see cref="UIManager"/> to the root canvas object and builds the message box, the fly-tip template,
-    /// the loading panel, the document panel and the thank-you letter under it, the back key and the keyboard's focus
+    /// the loading panel, the document panel, the thank-you letter and the gift-code dialog under it, the back key and the keyboard's focus
     /// ring. Call it after the screens, so the dialogs draw over them.
     /// </summary>
     public static UIManager Build(GameObject canvasObject)
@@ -19,6 +19,7 @@ public static class UIManagerBuilder
         manager.rootCanvas = canvasObject.GetComponent<Canvas>();
         manager.canvasScaler = canvasObject.GetComponent<CanvasScaler>();
         manager.thanksUI = ThanksUIBuilder.Build(canvas);
+        manager.giftCodeUI = GiftCodeUIBuilder.Build(canvas);
         manager.messageBoxUI = DialogsBuilder.BuildMessageBox(canvas);
         manager.loadingPanel = DialogsBuilder.BuildLoadingPanel(canvas);
         manager.documentUI = DialogsBuilder.BuildDocumentPanel(canvas);

@@ -35,4 +35,23 @@ public class DataFolderTests
         Assert.Equal(folder.path, DataFolders.Resolve(folder.path, env));
         Assert.Equal(Path.GetFullPath("rel"), DataFolders.Resolve("rel", env));
     }
+
+    public static TheoryData<DataFolderEnvironment, string> StorageCases => new()
+    {
+        { Fake(DesktopSystem.Linux, "/home/ann"), Path.Combine("/home/ann", ".local", "share") },
+        { Fake(DesktopSystem.Linux, "/home/ann", ("XDG_DATA_HOME", "/data/ann")), "/data/ann" },
+        { Fake(DesktopSystem.Linux, "/home/ann", ("XDG_DATA_HOME", "rel/data")), Path.Combine("/home/ann", ".local", "share") },
+        { Fake(DesktopSystem.Windows, @"C:\Users\ann", ("APPDATA", @"D:\Roaming")), @"D:\Roaming" },
+        { Fake(DesktopSystem.MacOS, "/Users/ann"), Path.Combine("/Users/ann", "Library", "Application Support") },
+    };
+
+    /// <summary>The shared storage is the per-user data root itself, never the game's own (resettable) data folder.</summary>
+    [Theory]
+    [MemberData(nameof(StorageCases))]
+    public void SharedStorageIsThePerUserRootOutsideTheGamesFolder(DataFolderEnvironment env, string expected)
+    {
+        Assert.Equal(expected, DataFolders.ExternalStorage(null, env));
+        Assert.Equal(expected, Path.GetDirectoryName(DataFolders.Resolve(null, env)));
+        Assert.Equal(Path.GetFullPath("rel"), DataFolders.ExternalStorage("rel", env));
+    }
 }

@@ -48,7 +48,16 @@ public sealed class WebRequestTests : IDisposable
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
             var request = context.Request;
             string answer;
-            if (request.Url!.AbsolutePath == "/fail")
+            var path = request.Url!.AbsolutePath;
+            if (path == "/slow") await Task.Delay(2000);
+            if (path == "/redirect")
+            {
+                context.Response.StatusCode = 302;
+                context.Response.RedirectLocation = baseUrl + "elsewhere";
+                answer = "";
+            }
+            else if (path == "/huge") answer = new string('x', WebRequest.maxAnswerBytes + 1);
+            else if (path == "/fail")
             {
                 context.Response.StatusCode = 500;
                 answer = "{\"error\":\"bad\",\"message\":\"兑换码无效\"}";
@@ -145,6 +154,55 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(0, request.responseCode);
         Assert.False(string.IsNullOrEmpty(request.error));
         Assert.Equal("", request.text);
+    }
+
+    [Fact]
+    public void ARequestPastItsTimeOutIsAConnectionError()
+    {
+        var slow = WebRequest.Get(baseUrl + "slow");
+        slow.timeout = TimeSpan.FromSeconds(0.2);
+        using var request = Run(slow);
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.Equal("Request timeout after 0.2 s", request.error);
+        Assert.Equal(0, request.responseCode);
+    }
+
+    [Fact]
+    public void AnAnswerLongerThanTheCapIsNoAnswer()
+    {
+        using var request = Run(WebRequest.Get(baseUrl + "huge"));
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.Equal(0, request.responseCode);
+        Assert.Equal("", request.text);
+    }
+
+    [Fact]
+    public void RedirectsAreNotFollowed()
+    {
+        using var request = Run(WebRequest.Get(baseUrl + "redirect"));
+        Assert.Equal(302, request.responseCode);
+        Assert.Equal(WebRequestResult.Success, request.result);
+    }
+
+    [Theory]
+    [InlineData("https://gift.example/api", true)]
+    [InlineData("http://127.0.0.1:8080/api", true)]
+    [InlineData("http://localhost/api", true)]
+    [InlineData("http://[::1]:9000/", true)]
+    [InlineData("http://gift.example/api", false)]
+    [InlineData("http://10.0.0.1/api", false)]
+    [InlineData("ftp://gift.example/", false)]
+    [InlineData("file:///etc/hostname", false)]
+    [InlineData("/api/v1.0/cdk", false)]
+    [InlineData("", false)]
+    public void OnlyHttpsOrPlainHttpToThisMachineIsReached(string url, bool allowed)
+    {
+        Assert.Equal(allowed, WebAddress.IsAllowed(url));
+        if (allowed) return;
+        // Refused before any connection is tried.
+        using var request = Run(WebRequest.Get(url));
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.StartsWith("Refused address", request.error);
     }
 
     [Fact]

@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Globalization;
+using Vexa.Engine;
+using Vexa.Engine.Net;
+using Vexa.Game.Shell.Startup;
+using Vexa.Game.Shell.UI;
+using Loc = Vexa.Game.Shell.Localization.Localization;
+
+namespace Vexa.Game.Services;
+
+/// <summary>
+/// Redeems gift codes at the TapTap gift-code service: posts the code signed with the build's nonce and client
+/// id, and hands a granted gift to the caller's callback. One redemption at a time is expected: a second one
+/// before the first answer takes over the code, time, signature and callback.
+/// </summary>
+public sealed class GiftCodeManager : Singleton<GiftCodeManager>
+{
+    internal const string RedeemingChinese = "兑换中……", RedeemingEnglish = "Redeeming…";
+    /// <summary>Text key of the tip for a redemption that failed without a message from the service.</summary>
+    public const string FailedTipKey = "gift_failed";
+
+    /// <summary>The player id sent with the code.</summary>
+    public string characterId = "";
+    /// <summary>The service's submit address.</summary>
+    public string giftUrl = "";
+    /// <summary>The code being redeemed.</summary>
+    public string giftCode = "";
+    /// <summary>The build's signing nonce.</summary>
+    public string nonceStr = "";
+    /// <summary>Signature of the current request.</summary>
+    public string sign = "";
+    /// <summary>Request time in whole seconds since 1970-01-01 00:00 UTC.</summary>
+    public int timestamp;
+    /// <summary>The TapTap client id from the build's settings.</summary>
+    public string clientId = "";
+    /// <summary>The caller's grant callback.</summary>
+    public GiftCodeCallBack? giftCodeCallback;
+
+    /// <summary>True when the build has a service address the game may post to.</summary>
+    public bool isConfigured => WebAddress.IsAllowed(giftUrl);
+
+    protected override void Awake()
+    {
+        Instance = this;
+        var data = SDKManagerV2.Instance.SdkData;
+        clientId = data?.tapClientId ?? "";
+        giftUrl = data?.giftCodeUrl ?? "";
+        nonceStr = data?.giftCodeNonce ?? "";
+    }
+
+    /// <summary>Redeems <paramref name="code"/>; <paramref name="callBack"/> receives the answer of a granted gift.</summary>
+    public void UseGiftCode(string code, GiftCodeCallBack? callBack)
+    {
+        giftCode = code;
+        timestamp = (int)Math.Floor(ServiceSigning.UnixSecondsNow());
+        sign = CalculateSHA1(timestamp.ToString(CultureInfo.InvariantCulture) + nonceStr + clientId);
+        StartCoroutine(Redeem());
+        giftCodeCallback = callBack;
+    }
+
+    /// <summary>Lowercase hexadecimal SHA-1 of the UTF-8 bytes of <paramref name="input"/>.</summary>
+    public static string CalculateSHA1(string input) => ServiceSigning.Sha1Hex(input);
+
+    IEnumerator Redeem()
+    {
+        var chinese = Main.IsChinese(Loc.Instance.curLanguage);
+        UIManager.Instance.loadingPanel?.Show(chinese ? RedeemingChinese : RedeemingEnglish);
+        clientId = SDKManagerV2.Instance.SdkData?.tapClientId ?? "";
+        characterId = PlayerId();
+        var form = new WebForm();
+        form.AddField("client_id", clientId);
+        form.AddField("gift_code", giftCode);
+        form.AddField("character_id", characterId);
+        form.AddField("nonce_str", nonceStr);
+        form.AddField("timestamp", timestamp);
+        form.AddField("sign", sign);
+        using var request = ServiceRequest.Post(giftUrl, form);
+        yield return request.SendWebRequest();
+
+        UIManager.Instance.loadingPanel?.Hide();
+        if (request.responseCode == 200) OnAnswer(request.text);
+        else if (request.result != WebRequestResult.ConnectionError) OnRefusal(request.text);
+        // Without an answer (no connection, time-out, an answer too long) there is nothing to tell the player.
+        ServiceRequest.LogOutcome(request);
+    }
+
+    /// <summary>The player's id at the build's channel, falling back to the device user id.</summary>
+    string PlayerId()
+    {
+        var main = Main.Instance;
+        var sdk = SDKManagerV2.Instance;
+        string id;
+        switch (main.channelType)
+        {
+            case EChannelType.TapTap:
+                id = (sdk.tapSDK as IChannelPlayer)?.channelPlayerId ?? "";
+                Log.Info("tap characterId " + id);
+                break;
+            case EChannelType.HYKB:
+                id = (sdk.hykbSDK as IChannelPlayer)?.channelPlayerId ?? "";
+                Log.Info("kb userId " + id);
+                break;
+            default:
+                id = main.utid;
+                Log.Info(id + " utid");
+                break;
+        }
+        return string.IsNullOrEmpty(id) ? main.utid : id;
+    }
+
+    /// <summary>A status-200 answer: only a decoded gift without a failure mark is granted.</summary>
+    void OnAnswer(string body)
+    {
+        Log.Info("兑换成功：" + body);
+        var data = JsonRecord.FromJson<GCResponseData>(body);
+        if (data == null) return;
+        if (!data.grantsGift)
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Gift code answer grants nothing: success {0}, error {1}, content {2}",
+                data.success, data.error, data.content == null ? "missing" : "given"));
+            ShowFailedTip();
+            return;
+        }
+        Log.Info("兑换成功：" + data.content!.name + " 数量" + data.content.number.ToString(CultureInfo.InvariantCulture));
+        giftCodeCallback?.Invoke(data);
+    }
+
+    /// <summary>A refusal: the service's message, made plain and short, or the generic tip without one.</summary>
+    void OnRefusal(string body)
+    {
+        Log.Warning("兑换失败： " + body);
+        var error = JsonRecord.FromJson<GCErrorData>(body);
+        if (error != null) Log.Info("errordData message : " + error.message);
+        var message = ServiceText.ForTip(error?.message);
+        if (message.Length == 0) ShowFailedTip();
+        else UIManager.Instance.ShowFlyTip(message, 2);
+    }
+
+    static void ShowFailedTip() => UIManager.Instance.ShowFlyTip(Loc.Instance.GetString(FailedTipKey), 2);
+}
