@@ -7,10 +7,13 @@ namespace Vexa.Game.Services.Hykb;
 /// player's HYKB id it reports, and ends the game with a fixed message when the service refuses the player
 /// (codes 2003 and 2005). Registers itself when created.
 /// </summary>
-public sealed class HykbSDK : Singleton<HykbSDK>, ISdkService
+public sealed class HykbSDK : Singleton<HykbSDK>, ISdkService, IChannelPlayer
 {
     /// <summary>The player's HYKB user id; empty until the service reports success.</summary>
     public string kbUserId = "";
+
+    /// <summary>The signed-in HYKB player, who redeems gift codes.</summary>
+    public string channelPlayerId => kbUserId;
 
     /// <summary>The anti-addiction service this adapter talks to.</summary>
     public IHykbAntiAddiction? service;

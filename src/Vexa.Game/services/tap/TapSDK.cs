@@ -8,7 +8,7 @@ namespace Vexa.Game.Services.Tap;
 /// without signing anyone in and <see cref="characterId"/> stays empty (gift codes then use the device user id).
 /// Registers itself when created.
 /// </summary>
-public sealed class TapSDK : Singleton<TapSDK>, ISdkService
+public sealed class TapSDK : Singleton<TapSDK>, ISdkService, IChannelPlayer
 {
     public string clientId = "";
     public string clientToken = "";
@@ -17,6 +17,9 @@ public sealed class TapSDK : Singleton<TapSDK>, ISdkService
 
     /// <summary>The player's TapTap id once a TapTap login has filled it.</summary>
     public string characterId = "";
+
+    /// <summary>The signed-in TapTap player, who redeems gift codes.</summary>
+    public string channelPlayerId => characterId;
 
     protected override void Awake() => Instance = this;
 
