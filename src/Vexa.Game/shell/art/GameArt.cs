@@ -14,6 +14,7 @@ public static class GameArt
         all.AddRange(CommonArt.Recipes());
         all.AddRange(IconArt.Recipes());
         all.AddRange(TitleIconArt.Recipes());
+        all.AddRange(AdsPosterArt.Recipes());
         all.AddRange(ShapeArt.Recipes());
         all.AddRange(DiceArt.Recipes());
         all.AddRange(EmojiArt.Recipes());
