@@ -79,7 +79,14 @@ public sealed class AdsPanel : BasePanelUI
     {
         if (index < 0 || index >= data.Length || data[index] == null) return;
         var entry = data[index];
-        background?.SetImageSize(Resources.Load<Sprite>(entry.imagePath));
+        var picture = Resources.Load<Sprite>(entry.imagePath);
+        if (background != null)
+        {
+            // Set on the image too: a fitter that has not started yet fits whatever its image shows when it starts.
+            var image = background.GetComponent<Image>();
+            if (image != null) image.sprite = picture;
+            background.SetImageSize(picture);
+        }
         curIndex = index;
         if (freeButtonText != null)
             freeButtonText.text = Texts.Instance.GetString(entry.tipType == ETipType.QUN ? JoinGroupKey : FreePlayKey);
