@@ -34,8 +34,8 @@ public static class AdsPanelBuilder
 
         panel.closeBtn = UiKit.IconButton(root, "CloseBtn", ArtPaths.Cross, Theme.Card, 110, iconColor: Theme.InkSoft);
         panel.closeBtn.rectTransform.Anchor(1, 1).anchoredPosition = new Vector2(-80, -80);
-        panel.leftButton = Arrow(root, "LeftButton", ArtPaths.Back, 0, ArrowSize * 0.75f);
-        panel.rightButton = Arrow(root, "RightButton", ArtPaths.Next, 1, -ArrowSize * 0.75f);
+        panel.leftButton = Arrow(root, "LeftButton", 0, ArrowSize * 0.75f);
+        panel.rightButton = Arrow(root, "RightButton", 1, -ArrowSize * 0.75f);
 
         BuildFeaturedGames(root);
         panel.freePlayButton = UiKit.RaisedButton(root, "FreePlayButton", ArtPaths.RoundRect, Theme.Primary, playSize);
@@ -46,10 +46,12 @@ public static class AdsPanelBuilder
         return panel;
     }
 
-    static Button Arrow(RectTransform root, string name, string icon, float side, float inset)
+    /// <summary>A round arrow button on the left (<paramref name="side"/> 0) or right (1) edge; the right one is the back arrow mirrored.</summary>
+    static Button Arrow(RectTransform root, string name, float side, float inset)
     {
-        var arrow = UiKit.RaisedIconButton(root, name, icon, Theme.Card, ArrowSize, Theme.Secondary);
+        var arrow = UiKit.RaisedIconButton(root, name, ArtPaths.Back, Theme.Card, ArrowSize, Theme.Secondary);
         arrow.rectTransform.Anchor(side, 0.5f).anchoredPosition = new Vector2(inset, 120);
+        if (side > 0) arrow.transform.Find("Icon")!.localScale = new Vector3(-1, 1, 1);
         return arrow;
     }
 
