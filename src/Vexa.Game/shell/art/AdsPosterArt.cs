@@ -31,17 +31,17 @@ static class AdsPosterArt
             c.FillCircle(V(x, y), r, white.WithAlpha(0.55f + i % 4 * 0.1f));
         }
         var moonGlow = new PixelCanvas(W, H);
-        moonGlow.FillCircle(V(262, 74), 58, Color.Hex("#FFE9A8").WithAlpha(0.35f));
+        moonGlow.FillCircle(V(268, 124), 50, Color.Hex("#FFE9A8").WithAlpha(0.35f));
         moonGlow.Blur(18);
         c.Draw(moonGlow);
         var moon = new PixelCanvas(W, H);
-        moon.FillCircle(V(262, 74), 42, Color.Hex("#FFE28A"));
+        moon.FillCircle(V(268, 124), 36, Color.Hex("#FFE28A"));
         moon.blend = CanvasBlend.Erase;
-        moon.FillCircle(V(283, 58), 35, white);
+        moon.FillCircle(V(286, 110), 30, white);
         c.Draw(moon);
 
         // The maze: glowing walls on a tilted board.
-        c.FillRoundedRect(64, 140, 232, 232, 22, Color.Hex("#2A2F7A").WithAlpha(0.9f));
+        c.FillRoundedRect(74, 168, 212, 212, 20, Color.Hex("#2A2F7A").WithAlpha(0.9f));
         var walls = new PixelCanvas(W, H);
         (float x0, float y0, float x1, float y1)[] lines =
         [
@@ -60,8 +60,9 @@ static class AdsPosterArt
         c.FillRect(0, 420, W, H - 420, Paint.Vertical(Color.Hex("#5A2D82").WithAlpha(0f), Color.Hex("#3A1D5C"), 420, H));
     }
 
-    /// <summary>The maze is drawn on a 280-unit board from (40, 210), placed on the picture's smaller board.</summary>
-    static Vector2 OnBoard(float x, float y) => V(76 + (x - 40) * 208 / 280f, 152 + (y - 210) * 208 / 280f);
+    /// <summary>The maze is drawn on a 280-unit board from (40, 210), placed on the picture's smaller board, which
+    /// stays in view above the panel's card on every screen shape.</summary>
+    static Vector2 OnBoard(float x, float y) => V(85 + (x - 40) * 190 / 280f, 179 + (y - 210) * 190 / 280f);
 
     static void PlayerGroup(PixelCanvas c)
     {
