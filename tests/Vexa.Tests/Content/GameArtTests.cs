@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
 
 namespace Vexa.Tests.Content;
@@ -27,8 +28,10 @@ public class GameArtTests
         int visible = 0;
         for (int i = 3; i < sprite.Pixels.Length; i += 4) if (sprite.Pixels[i] > 128) visible++;
         Assert.True(visible > sprite.width * sprite.height / 20, $"{path} is nearly empty ({visible} visible pixels)");
-        // Shapes leave a transparent margin (or end exactly at the edge) so neighbouring sprites never bleed.
-        Assert.True(sprite.Pixels[3] < 255 || path == ArtPaths.Gradient, $"{path} has an opaque top-left corner");
+        // Shapes leave a transparent margin (or end exactly at the edge) so neighbouring sprites never bleed;
+        // backgrounds and the carousel's full-screen pictures fill to the edge.
+        var fullBleed = path == ArtPaths.Gradient || path.StartsWith(UConst.TipDataImagePath, StringComparison.Ordinal);
+        Assert.True(sprite.Pixels[3] < 255 || fullBleed, $"{path} has an opaque top-left corner");
     }
 
     [Fact]

@@ -63,6 +63,7 @@ public class ThanksUITests
         });
         var main = built!;
         var own = new VexaGameData { gameType = EGameType.Title05, android_TAP_URL = "https://tap.example/05" };
+        main.vexaGameDataList.Clear();
         main.vexaGameDataList.Add(own);
         var letter = g.ui.thanksUI!;
         var opened = g.runtime.device.openedUrls;

@@ -210,6 +210,7 @@ public sealed class StartupFlowTests
         var main = MainOf(s);
         var own = new VexaGameData { gameType = main.gameType, androidUrl = "https://play.example/own", android_TAP_URL = "https://tap.example/own" };
         var other = new VexaGameData { gameType = EGameType.Title07, androidUrl = "https://play.example/other" };
+        main.vexaGameDataList.Clear();
         main.vexaGameDataList.Add(other);
         if (inCatalogue) main.vexaGameDataList.Add(own);
         s.played.Clear();

@@ -5,6 +5,7 @@ using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 
 namespace Vexa.Game.Screens;
@@ -38,6 +39,8 @@ public sealed class ResultUI : BasePanelUI
     public GameObject? levelCompleteRoot, timeUpRoot;
     /// <summary>Headline colours of the two pages.</summary>
     public Color completeColor = Color.white, timeUpColor = Color.white;
+    /// <summary>The cross-promotion tile under the card.</summary>
+    public VexaGameItem? vexaGameItem;
     /// <summary>Level finish and fail reports; none means nothing is reported.</summary>
     public ILevelResultAnalytics? analytics;
 
@@ -79,6 +82,21 @@ public sealed class ResultUI : BasePanelUI
         skipBtn?.gameObject.SetActive(failed);
         if (hightScoreText != null)
             hightScoreText.text = LevelNames.HighScoreText(data == null ? 0 : lm.GetHightScore(data.levelType, mode));
+        ShowPromotion();
+    }
+
+    /// <summary>Channels whose stores do not allow promoting other titles in a game.</summary>
+    public static bool PromotesOn(EChannelType channel) =>
+        channel is not (EChannelType.AppleStore or EChannelType.GooglePlay or EChannelType.Game4399);
+
+    /// <summary>The tile shows another studio title on the channels that allow it; hidden when there is none.</summary>
+    void ShowPromotion()
+    {
+        if (vexaGameItem == null) return;
+        var main = Main.Instance;
+        var promoted = PromotesOn(main.channelType) ? main.GetRandomVexaGameData() : null;
+        vexaGameItem.gameObject.SetActive(promoted != null);
+        if (promoted != null) vexaGameItem.Init(promoted);
     }
 
     public override void BtnEvent()

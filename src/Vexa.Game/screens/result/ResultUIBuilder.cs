@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Services;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
@@ -15,7 +16,8 @@ public static class ResultUIBuilder
 {
     static readonly Vector2 cardSize = new(920, 1100);
     static readonly Vector2 cardPosition = new(0, 40);
-    // The canvas below the card (down to about y = -900) is kept free for the cross-promotion tile.
+    /// <summary>The cross-promotion tile's centre, in the free space between the card and the screen's bottom.</summary>
+    static readonly Vector2 promotionPosition = new(0, -700);
     const float RoundButtonSize = 160, RowSpacing = 64, CaptionOffset = 128;
     /// <summary>Confetti bits, enough for three stars' bursts in the air at once.</summary>
     const int ConfettiCount = 54;
@@ -37,6 +39,7 @@ public static class ResultUIBuilder
         BuildTimeUpPage(card, ui);
         BuildHighScore(card, ui);
         BuildButtons(card, ui);
+        ui.vexaGameItem = VexaGameItemBuilder.Build(root, promotionPosition);
 
         root.gameObject.SetActive(false);
         return ui;

@@ -79,15 +79,9 @@ public sealed class PrivacyUI : BasePanelUI
         var text = Texts.Instance.GetString(ConsentTextKey);
         var main = Main.Instance;
         main.curGameData = main.GetVexaGameData(main.gameType);
-        return text.Replace(GameNamePlaceholder, TitleName(main.curGameData), StringComparison.Ordinal);
-    }
-
-    /// <summary>The title's name in the player's language; the game's own title text when the catalogue has no record of it.</summary>
-    static string TitleName(VexaGameData? record)
-    {
-        if (record == null) return Texts.Instance.GetString("title");
-        var chinese = Main.IsChinese(Texts.Instance.curLanguage);
-        return chinese || record.nameEn.Length == 0 ? record.name : record.nameEn;
+        // The game's own title text, so the name reads as on the menu in each of the three languages (the
+        // catalogue has one Chinese name per title).
+        return text.Replace(GameNamePlaceholder, Texts.Instance.GetString("title"), StringComparison.Ordinal);
     }
 
     static void OpenPrivacy(string _)

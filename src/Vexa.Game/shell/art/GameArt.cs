@@ -15,6 +15,7 @@ public static class GameArt
         all.AddRange(IconArt.Recipes());
         all.AddRange(TitleIconArt.Recipes());
         all.AddRange(StudioArt.Recipes());
+        all.AddRange(AdsPosterArt.Recipes());
         all.AddRange(ShapeArt.Recipes());
         all.AddRange(DiceArt.Recipes());
         all.AddRange(EmojiArt.Recipes());

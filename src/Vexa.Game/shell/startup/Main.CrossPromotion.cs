@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Services;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -16,12 +17,13 @@ public sealed partial class Main
     /// <summary>Titles the promotion tile offers when it has no fixed title.</summary>
     public readonly List<EGameType> adGameList = new();
 
-    /// <summary>Builds the catalogue. This build ships no catalogue rows yet, so it stays empty and every lookup
-    /// finds nothing (the like button then logs and shows a fly tip).</summary>
+    /// <summary>Builds the catalogue from the build's data file: every studio title, and on the App Store channel
+    /// the App Store's own title at the end. Without the file the catalogue stays empty and lookups find nothing.</summary>
     public void InitVexaGameData()
     {
         vexaGameDataList.Clear();
-        Log.Info("cross-promotion catalogue: no titles in this build");
+        var catalogue = VexaGameCatalogue.Load();
+        if (catalogue != null) vexaGameDataList.AddRange(catalogue.TitlesFor(channelType));
     }
 
     /// <summary>The first record of a title, or null.</summary>
@@ -32,12 +34,32 @@ public sealed partial class Main
         return null;
     }
 
-    /// <summary>Looks up this build's own title, keeps it in <see cref="curGameData"/> and opens its store page.</summary>
-    public void OpenCurGameOnMarket(bool isKB)
+    /// <summary>This build's own record, also kept in <see cref="curGameData"/>.</summary>
+    public VexaGameData? GetCurVexaGameData() => curGameData = GetVexaGameData(gameType);
+
+    /// <summary>A random record of another title, each equally likely; null when the catalogue holds no other
+    /// title (so the promotion tile stays hidden rather than the draw never ending).</summary>
+    public VexaGameData? GetRandomVexaGameData()
     {
-        curGameData = GetVexaGameData(gameType);
-        OpenGameOnMarket(curGameData, isKB);
+        int others = 0;
+        foreach (var data in vexaGameDataList)
+            if (data.gameType != gameType) others++;
+        if (others == 0) return null;
+        var pick = Rand.Range(0, others - 1);
+        foreach (var data in vexaGameDataList)
+            if (data.gameType != gameType && pick-- == 0) return data;
+        return null;
     }
+
+    /// <summary>The record of a random title of <see cref="adGameList"/>, or null when the list is empty.</summary>
+    public VexaGameData? GetRandomAdGameData() =>
+        adGameList.Count == 0 ? null : GetVexaGameData(adGameList[Rand.Range(0, adGameList.Count - 1)]);
+
+    /// <summary>Whether an app with that package is installed: the desktop cannot see the phone's apps, so never.</summary>
+    public bool CheckInstall(string packageName) => false;
+
+    /// <summary>Looks up this build's own title, keeps it in <see cref="curGameData"/> and opens its store page.</summary>
+    public void OpenCurGameOnMarket(bool isKB) => OpenGameOnMarket(GetCurVexaGameData(), isKB);
 
     /// <summary>Opens a title's store page for this build's channel (the HYKB page with <paramref name="isKB"/>,
     /// except on Google Play). A missing record or an empty address opens nothing and says so in a fly tip.</summary>

@@ -1,8 +1,12 @@
+using System.Text.Json.Serialization;
+using Texts = Vexa.Game.Shell.Localization.Localization;
+
 namespace Vexa.Game.Shell.Startup;
 
 /// <summary>One studio title of the cross-promotion catalogue: names, descriptions, store pages and icon.</summary>
 public sealed class VexaGameData
 {
+    [JsonConverter(typeof(JsonStringEnumConverter<EGameType>))]
     public EGameType gameType = EGameType.None;
     public string name = "", introduce = "";
     public string nameEn = "", introduceEn = "";
@@ -15,4 +19,12 @@ public sealed class VexaGameData
     public string iconName = "";
     public string imagePath = "";
     public string packageName = "";
+
+    /// <summary>The name in the current language: Chinese for the Chinese languages, English otherwise.</summary>
+    public string GameName() => InChinese() ? name : nameEn;
+
+    /// <summary>The one-line description in the current language.</summary>
+    public string GameIntroduce() => InChinese() ? introduce : introduceEn;
+
+    static bool InChinese() => Main.IsChinese(Texts.Instance.curLanguage);
 }

@@ -38,6 +38,8 @@ public class UIManager : Singleton<UIManager>, IUIRootRect, IToastView
     public List<FlyTipData> tipDataQueue = new();
     /// <summary>True while the chain of tip steps runs.</summary>
     public bool isShowFlyTip;
+    /// <summary>The promotion carousel's entries, from the build's cross-promotion data.</summary>
+    public AdsPanelData[] adsDataArray = [];
 
     // One hide callback per tip copy, made once, that puts the copy back in the pool.
     readonly Dictionary<MessageTipUI, BasePanelUI.BtnEventCallBack> recycleOf = new();
@@ -45,6 +47,7 @@ public class UIManager : Singleton<UIManager>, IUIRootRect, IToastView
     protected override void Awake()
     {
         Instance = this;
+        adsDataArray = VexaGameCatalogue.Load()?.adsData.ToArray() ?? [];
         if (transform.parent == null) DontDestroyOnLoad(gameObject);
     }
 

@@ -97,6 +97,7 @@ public sealed class ChannelLinksTests
         using var s = Game();
         var main = MainOf(s);
         main.channelType = channel;
+        main.vexaGameDataList.Clear(); // this title with only the page under test
         main.vexaGameDataList.Add(new VexaGameData { gameType = main.gameType, android_4399_URL = "https://4399.test/own" });
         Util.MoreGame();
         Assert.Equal([url], s.runtime.device.openedUrls);
@@ -148,6 +149,7 @@ public sealed class ChannelLinksTests
         main.channelType = channel;
         main.gameType = EGameType.Title17;
         var own = new VexaGameData { gameType = EGameType.Title17, androidUrl = "https://play.test/own" };
+        main.vexaGameDataList.Clear(); // this title with only the page under test
         main.vexaGameDataList.Add(own);
         s.runtime.resources.Register(HYKBManagerSettings.ResourcePath, new HYKBManagerSettings { hykbGameIds = new() { [EGameType.Title17] = "240158" } });
         s.runtime.scenes.FindFirst<RateUsPanel>()!.Show();
@@ -162,6 +164,7 @@ public sealed class ChannelLinksTests
     {
         using var s = Game();
         var main = MainOf(s);
+        main.vexaGameDataList.Clear(); // this title with only the page under test
         main.vexaGameDataList.Add(new VexaGameData { gameType = main.gameType, androidUrl = "https://play.test/own" });
         s.runtime.scenes.FindFirst<RateUsPanel>()!.Show();
         s.host.PressKey(KeyCode.Tab);

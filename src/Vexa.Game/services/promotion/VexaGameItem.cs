@@ -1,0 +1,60 @@
+using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.Shell.Startup;
+using Vexa.Game.Shell.UI;
+using Texts = Vexa.Game.Shell.Localization.Localization;
+
+namespace Vexa.Game.Services;
+
+/// <summary>
+/// A promotion tile for one studio title: icon, name, one line and an "AD" mark; a click opens the title's store
+/// page for the build's channel. A tile with a fixed <see cref="adType"/> shows that title whenever it is enabled.
+/// </summary>
+public sealed class VexaGameItem : Component
+{
+    public EGameType gameType = EGameType.None;
+    /// <summary>The shown record.</summary>
+    public VexaGameData? data;
+    public Button? btn;
+    public Image? icon;
+    /// <summary>The title's name (hides the component's object name, as the tile's field is called).</summary>
+    public new Text? name;
+    public Text? introduce, adText;
+    /// <summary>Optional "more games" label.</summary>
+    public Text? moreGameText;
+    /// <summary>The title to show; <see cref="EGameType.None"/> takes a random one of the application root's advertised titles.</summary>
+    public EGameType adType = EGameType.None;
+
+    protected override void Start() => btn?.onClick.AddListener(OnClick);
+
+    protected override void OnEnable() => UpdateAds();
+
+    /// <summary>Shows the tile's title again: the fixed one, or a random advertised one; without a record the tile keeps what it shows.</summary>
+    public void UpdateAds()
+    {
+        var main = Main.Instance;
+        var record = adType == EGameType.None ? main.GetRandomAdGameData() : main.GetVexaGameData(adType);
+        if (record != null) Init(record);
+    }
+
+    /// <summary>Shows <paramref name="_data"/>; a title without an icon hides the tile.</summary>
+    public void Init(VexaGameData _data)
+    {
+        data = _data;
+        if (name != null) name.text = _data.GameName();
+        if (introduce != null) introduce.text = _data.GameIntroduce();
+        var sprite = UIManager.Instance.GetGameIcon(_data.iconName);
+        if (icon != null) icon.sprite = sprite;
+        if (sprite == null)
+        {
+            Log.Error("游戏类型：" + _data.gameType);
+            gameObject.SetActive(false);
+        }
+        var chinese = Main.IsChinese(Texts.Instance.curLanguage);
+        if (adText != null) adText.text = chinese ? "广告" : "AD";
+        if (moreGameText != null) moreGameText.text = chinese ? "更多我们的游戏" : "MORE GAME";
+    }
+
+    /// <summary>Opens the shown title's store page for the channel.</summary>
+    void OnClick() => Main.Instance.OpenGameOnMarket(data, false);
+}
