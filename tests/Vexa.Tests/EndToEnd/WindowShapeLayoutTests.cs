@@ -159,6 +159,6 @@ public sealed class WindowShapeLayoutTests
         s.host.RunSeconds(Settle);
         s.Click("Canvas/PlayUI/Root/LevelRoot/LevelBiggerNumber/Item0");
         s.lm.curLevelTime = 0.05f;
-        Assert.True(s.RunUntil(() => s.IsActive("Canvas/ResultUI/Root"), 5f), "the result screen never showed");
+        Assert.True(s.RunToResult(8f), "the result screen never showed");
     }
 }

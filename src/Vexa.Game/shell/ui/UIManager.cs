@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
+using Vexa.Game.Services.Ads.House;
 using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Util;
 
@@ -27,6 +28,8 @@ public class UIManager : Singleton<UIManager>, IUIRootRect, IToastView
     /// <summary>The tip template; never shown itself, every tip is a copy of it.</summary>
     public MessageTipUI? messageTipUI;
     public ThanksUI? thanksUI;
+    /// <summary>The desktop house ads' overlay, in front of every panel.</summary>
+    public HouseAdUI? houseAdUI;
     public LoadingPanel? loadingPanel;
     /// <summary>Shows the documents the game ships as text.</summary>
     public DocumentUI? documentUI;
