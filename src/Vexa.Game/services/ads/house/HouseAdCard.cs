@@ -22,6 +22,8 @@ public sealed class HouseAdCard : Component
     public Button? actionBtn;
     public Text? actionText;
     public Button? closeBtn;
+    /// <summary>The card's height with a call to action, and the height it loses without one.</summary>
+    public float fullHeight, actionSpace;
 
     /// <summary>Largest and smallest type of the name, which must fit one line.</summary>
     const int NameSize = Theme.HeadingSize, NameMinSize = 44;
@@ -43,6 +45,7 @@ public sealed class HouseAdCard : Component
         if (nameText != null) UiKit.FitOneLine(nameText, NameSize, NameMinSize);
         SetText(actionText, loc.GetString(actionKey));
         actionBtn?.gameObject.SetActive(title != null);
+        rectTransform.sizeDelta = new Vector2(rectTransform.sizeDelta.X, title != null ? fullHeight : fullHeight - actionSpace);
     }
 
     /// <summary>The text of the player's language, or the other one when a record has only that.</summary>

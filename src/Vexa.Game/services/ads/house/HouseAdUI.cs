@@ -24,10 +24,12 @@ public sealed class HouseAdUI : BasePanelUI
     public Text? countdownText;
     public Text? rewardTipText;
     public Image? progressBar;
-    /// <summary>The picture inside the video screen, which pulses while the video plays.</summary>
+    /// <summary>The picture inside the video screen, which pulses while the video plays, and the ring running out from it.</summary>
     public RectTransform? videoArt;
+    public Image? ripple;
 
     const float PulseSeconds = 1.2f, PulseScale = 0.06f;
+    const float RippleFrom = 1f, RippleTo = 1.7f, RippleAlpha = 0.6f;
 
     IHouseAdListener? listener;
     HouseAdCard? current;
@@ -112,9 +114,18 @@ public sealed class HouseAdUI : BasePanelUI
     {
         if (countdownRing != null) countdownRing.fillAmount = length > 0 ? left / length : 0;
         if (progressBar != null) progressBar.fillAmount = length > 0 ? MathF.Min(1, elapsed / length) : 1;
-        if (videoArt == null) return;
-        var scale = 1 + PulseScale * MathF.Sin(elapsed / PulseSeconds * MathF.Tau);
-        videoArt.localScale = new Vector3(scale, scale, 1);
+        var phase = elapsed / PulseSeconds % 1;
+        if (videoArt != null)
+        {
+            var scale = 1 + PulseScale * MathF.Sin(phase * MathF.Tau);
+            videoArt.localScale = new Vector3(scale, scale, 1);
+        }
+        if (ripple != null)
+        {
+            var grow = RippleFrom + (RippleTo - RippleFrom) * phase;
+            ripple.rectTransform.localScale = new Vector3(grow, grow, 1);
+            ripple.color = ripple.color.WithAlpha(RippleAlpha * (1 - phase));
+        }
     }
 
     void Finish()
