@@ -54,6 +54,8 @@ public static class Time
     public static float deltaTime => GameRuntime.Current.clock.deltaTime;
     public static float time => (float)GameRuntime.Current.clock.time;
     public static double timeAsDouble => GameRuntime.Current.clock.time;
+    /// <summary>Seconds of frame time that run on while the clock is paused (<see cref="Clock.unscaledTime"/>).</summary>
+    public static double unscaledTime => GameRuntime.Current.clock.unscaledTime;
     public static int frameCount => GameRuntime.Current.clock.frameCount;
     /// <summary>True while game time stands still (<see cref="Clock.paused"/>).</summary>
     public static bool paused { get => GameRuntime.Current.clock.paused; set => GameRuntime.Current.clock.paused = value; }

@@ -1,28 +1,26 @@
 using Vexa.Engine;
+using Vexa.Game.Services.Ads;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Services.Tap;
 using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Game.Services;
 
-/// <summary>Builds the service façade of the desktop edition: the letter on, the network slot held by the desktop
-/// stand-in, and the store's login and anti-addiction services switched on for their channel.</summary>
+/// <summary>Builds the service façade of the desktop edition: the letter on, the advertising adapters with the house
+/// ads behind TopOn, and the store's login and anti-addiction services switched on for their channel.</summary>
 public static class SDKManagerV2Builder
 {
     /// <summary>
-    /// Makes the root object "SDKManagerV2" with the façade and, below it, the inactive adapters (started by
-    /// <see cref="SDKManagerV2.InitSdk"/>): "DesktopAdNetwork" as the advertising network, "HykbSDK" with the
-    /// desktop's local anti-addiction check, and "TapSDK" with its "TapFcm" companion; and the active
+    /// Makes the root object "SDKManagerV2" with the façade and, below it, the adapters (started by
+    /// <see cref="SDKManagerV2.InitSdk"/>): the advertising ones (see <see cref="AdAdaptersBuilder"/>), "HykbSDK" with
+    /// the desktop's local anti-addiction check, and "TapSDK" with its "TapFcm" companion; and the active
     /// "GiftCodeManager".
     /// </summary>
     public static SDKManagerV2 Build(EChannelType channel = EChannelType.None)
     {
         var root = new GameObject(nameof(SDKManagerV2));
         var sdk = root.AddComponent<SDKManagerV2>();
-        var network = new GameObject(nameof(DesktopAdNetwork), root);
-        sdk.topOnSDK = network.AddComponent<DesktopAdNetwork>();
-        network.SetActive(false);
-        sdk.TopOn = true;
+        AdAdaptersBuilder.Build(root, sdk);
         BuildStoreServices(sdk, root, channel);
         new GameObject(nameof(GiftCodeManager), root).AddComponent<GiftCodeManager>();
         return sdk;

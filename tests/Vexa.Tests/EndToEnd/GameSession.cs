@@ -11,6 +11,10 @@ namespace Vexa.Tests.EndToEnd;
 internal sealed class GameSession : IDisposable
 {
     public const string MainMenu = "Canvas/MainUI/Root";
+    public const string Result = "Canvas/ResultUI/Root";
+    /// <summary>The house-ad overlay and the close button of its interstitial (shown 3 s after it opens).</summary>
+    public const string HouseAd = "Canvas/HouseAdUI/Root";
+    public const string HouseAdClose = HouseAd + "/InterCard/CloseBtn";
 
     public readonly HeadlessHost host;
     public readonly string dataDir;
@@ -60,6 +64,16 @@ internal sealed class GameSession : IDisposable
         }
         return condition();
     }
+
+    /// <summary>
+    /// Runs until the result screen shows after a level's end, closing the house interstitial on the way as a
+    /// player would (once its close button is there); true when the result screen came within the budget.
+    /// </summary>
+    public bool RunToResult(float maxSeconds) => RunUntil(() =>
+    {
+        if (IsActive(HouseAdClose)) Click(HouseAdClose);
+        return IsActive(Result);
+    }, maxSeconds);
 
     /// <summary>Runs until the main menu is up after the logo; fails the test when it never comes.</summary>
     public GameSession ToMainMenu()

@@ -65,7 +65,8 @@ public sealed class LevelRunTests
 
                 Assert.True(s.RunUntil(() => s.state == GameState.ResultUI, 60f));
                 Assert.Contains("timeup", s.played);
-                Assert.True(s.RunUntil(() => s.IsActive("Canvas/ResultUI/Root"), 2f));
+                Assert.True(s.RunUntil(() => s.IsActive(GameSession.HouseAd), 2f)); // the first level end shows the interstitial
+                Assert.True(s.RunToResult(6f));
                 Assert.Equal(2, s.StoredInt("sl1_0"));
                 Assert.Equal(RightAnswers, s.StoredInt("hstype0mode0"));
                 var today = DateTime.Now;

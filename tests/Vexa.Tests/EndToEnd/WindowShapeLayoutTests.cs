@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.Services;
 using Vexa.Game.Shell.UI;
 
 namespace Vexa.Tests.EndToEnd;
@@ -30,6 +31,8 @@ public sealed class WindowShapeLayoutTests
         ["message box"] = s => { Manager(s).ShowTwoBtnBox("Leave the game?", "OK", "Cancel", null, null); return "Canvas/MessageBoxUI/Root"; },
         ["thank-you letter"] = s => { Manager(s).thanksUI!.Show(() => { }); return "Canvas/ThanksUI/Root"; },
         ["loading panel"] = s => { Manager(s).loadingPanel!.Show("Loading"); return "Canvas/LoadingPanel/Root"; },
+        ["house interstitial"] = s => { HouseAd(s, video: false); return GameSession.HouseAd + "/InterCard"; },
+        ["house video"] = s => { HouseAd(s, video: true); return GameSession.HouseAd + "/VideoCard"; },
     };
 
     public static TheoryData<int, int, string> Cases()
@@ -136,6 +139,20 @@ public sealed class WindowShapeLayoutTests
 
     static UIManager Manager(GameSession s) { s.runtime.MakeCurrent(); return UIManager.Instance; }
 
+    /// <summary>Loads and shows a house ad; the interstitial is held until its close button is there.</summary>
+    static void HouseAd(GameSession s, bool video)
+    {
+        s.runtime.MakeCurrent();
+        var sdk = SDKManagerV2.Instance;
+        if (video) sdk.LoadRewardVideo();
+        else sdk.LoadInterAd();
+        s.host.RunSeconds(0.6f);
+        s.runtime.MakeCurrent();
+        if (video) sdk.ShowRewardVideo(() => { }, notUseThanks: true);
+        else sdk.ShowInterAd();
+        s.host.RunSeconds(video ? 0.1f : 3.1f);
+    }
+
     static void OpenLevelSelect(GameSession s)
     {
         s.Click(Menu + "/PlayBtn");
@@ -159,6 +176,6 @@ public sealed class WindowShapeLayoutTests
         s.host.RunSeconds(Settle);
         s.Click("Canvas/PlayUI/Root/LevelRoot/LevelBiggerNumber/Item0");
         s.lm.curLevelTime = 0.05f;
-        Assert.True(s.RunUntil(() => s.IsActive("Canvas/ResultUI/Root"), 5f), "the result screen never showed");
+        Assert.True(s.RunToResult(8f), "the result screen never showed");
     }
 }

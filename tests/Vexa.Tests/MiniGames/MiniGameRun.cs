@@ -83,12 +83,13 @@ internal sealed class MiniGameRun : IDisposable
         if (seconds > 0) s.host.RunSeconds(seconds);
     }
 
-    /// <summary>Runs until the result screen shows after time-up; the stars stored for the level.</summary>
+    /// <summary>Runs until the result screen shows after time-up (past the house interstitial of the first level
+    /// end); the stars stored for the level.</summary>
     public int PlayToResult()
     {
         if (!s.RunUntil(() => s.state == GameState.ResultUI, s.lm.levelTime + 5f))
             throw new Xunit.Sdk.XunitException("the level never timed out");
-        if (!s.RunUntil(() => s.IsActive("Canvas/ResultUI/Root"), 2f))
+        if (!s.RunToResult(6f))
             throw new Xunit.Sdk.XunitException("the result screen never showed");
         return s.lm.GetLevelStar(row.id, row.gameMode);
     }

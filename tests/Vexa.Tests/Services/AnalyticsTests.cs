@@ -56,7 +56,7 @@ public class AnalyticsTests
         using var s = new GameSession(language: "English").ToMainMenu();
         var level = LevelRunTests.OpenLevelOne(s);
         for (int i = 0; i < 22; i++) LevelRunTests.Answer(s, level); // two stars
-        Assert.True(s.RunUntil(() => s.IsActive("Canvas/ResultUI/Root"), 62f));
+        Assert.True(s.RunToResult(62f)); // past the first level end's interstitial
 
         s.runtime.MakeCurrent();
         s.Click(Startup.StartupFlowTests.PathOf(UICtrl.Instance.resultUI!.replayBtn!.gameObject));

@@ -142,20 +142,6 @@ public class RewardFlowTests
         Assert.Equal(1, r.rewards);
     }
 
-    [Fact]
-    public void TheDesktopNetworkHasNoAdsSoTheLetterAnswers()
-    {
-        using var r = new Rig();
-        // The built façade registers itself in place of the fixture's.
-        var desktop = SDKManagerV2Builder.Build();
-        Assert.Same(desktop, r.sdk);
-        desktop.InitSdk();
-        Assert.True(((DesktopAdNetwork)desktop.topOnSDK!).gameObject.activeSelf);
-        Assert.Equal("letter", r.Request());
-        Assert.Equal("letter", r.Request());
-        Assert.Equal(2, r.rewards);
-    }
-
     [Theory]
     [InlineData(true, true, true, "AdMob")]
     [InlineData(false, true, true, "TopOn")]

@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
+using Vexa.Game.Services.Ads.House;
 using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Util;
 
@@ -29,6 +30,8 @@ public class UIManager : Singleton<UIManager>, IUIRootRect, IToastView
     public ThanksUI? thanksUI;
     /// <summary>The gift-code dialog.</summary>
     public GiftCodeUI? giftCodeUI;
+    /// <summary>The desktop house ads' overlay, in front of every panel.</summary>
+    public HouseAdUI? houseAdUI;
     public LoadingPanel? loadingPanel;
     /// <summary>Shows the documents the game ships as text.</summary>
     public DocumentUI? documentUI;

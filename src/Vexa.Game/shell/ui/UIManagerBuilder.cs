@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Services;
+using Vexa.Game.Services.Ads.House;
 
 namespace Vexa.Game.Shell.UI;
 
@@ -9,7 +10,8 @@ public static class UIManagerBuilder
 {
     /// <summary>
     /// Adds <see cref="UIManager"/> to the root canvas object and builds the message box, the fly-tip template,
-    /// the loading panel, the document panel, the thank-you letter and the gift-code dialog under it, the back key and the keyboard's focus
+    /// the loading panel, the document panel, the thank-you letter, the gift-code dialog and the house-ad overlay
+    /// under it, the back key and the keyboard's focus
     /// ring. Call it after the screens, so the dialogs draw over them.
     /// </summary>
     public static UIManager Build(GameObject canvasObject)
@@ -24,6 +26,7 @@ public static class UIManagerBuilder
         manager.loadingPanel = DialogsBuilder.BuildLoadingPanel(canvas);
         manager.documentUI = DialogsBuilder.BuildDocumentPanel(canvas);
         manager.messageTipUI = DialogsBuilder.BuildFlyTipTemplate(canvas);
+        manager.houseAdUI = HouseAdUIBuilder.Build(canvas);
         canvasObject.AddComponent<BackKey>();
         FocusRingBuilder.Build(canvas);
         return manager;
