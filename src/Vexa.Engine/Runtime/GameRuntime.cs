@@ -57,6 +57,9 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Makes this runtime the one the static façades use on this thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>What the runtime holds now (objects, tweens, timers, timed calls, routines).</summary>
+    public RuntimeCounts counts => RuntimeCounts.Of(this);
+
     /// <summary>
     /// One frame: deliver focus reports, advance the clock, run pending starts, route input, updates, timed calls,
     /// routines, tweens, late updates, layout, end-of-frame routines, destruction, scene loads, and the settings

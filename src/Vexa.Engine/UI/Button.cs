@@ -1,24 +1,7 @@
 namespace Vexa.Engine.UI;
 
-/// <summary>Click listeners of a button, called in the order they were added.</summary>
-public sealed class ButtonClickedEvent
-{
-    readonly List<Action> listeners = new();
-    public void AddListener(Action listener) => listeners.Add(listener);
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-    public void RemoveAllListeners() => listeners.Clear();
-    public int listenerCount => listeners.Count;
-
-    public void Invoke()
-    {
-        var snapshot = listeners.ToArray();
-        foreach (var l in snapshot)
-        {
-            try { l(); }
-            catch (Exception e) { Log.Error($"Button listener failed: {e}"); }
-        }
-    }
-}
+/// <summary>Click listeners of a button; a click allocates nothing and listeners may change during it.</summary>
+public sealed class ButtonClickedEvent() : ActionEvent("Button listener failed");
 
 /// <summary>How a button shows its state.</summary>
 public enum ButtonTransition { None, ColorTint }

@@ -111,7 +111,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (clip.backendHandle is ClipSounds cs && cs.owner == this) return cs;
         cs = new ClipSounds { owner = this };
-        if (deviceReady && clip.Samples.Length > 0)
+        if (deviceReady && clip.sampleCount > 0)
         {
             var wave = LoadWaveFromMemory(".wav", WavEncoder.Encode(clip.Samples, clip.sampleRate));
             cs.sound = LoadSoundFromWave(wave);

@@ -24,6 +24,7 @@ public class SoundSynthTests
         Assert.Equal(44100, clip.sampleRate);
         Assert.InRange(clip.length, minSeconds, maxSeconds);
         var s = clip.Samples;
+        Assert.Equal(clip.sampleCount, s.Length); // the length told before synthesis is the one made
         float peak = s.Max(MathF.Abs);
         Assert.InRange(peak, 0.5f, 1f);
         Assert.All(s, v => Assert.False(float.IsNaN(v)));
@@ -38,11 +39,11 @@ public class SoundSynthTests
     [Fact]
     public void TheSevenEffectsAreDistinctAndDeterministic()
     {
-        var clips = SoundSynthClips.All.Select(e => e.synth()).ToList();
+        var clips = SoundSynthClips.All.Select(e => e.Synthesize()).ToList();
         Assert.Equal(7, clips.Count);
         for (int i = 0; i < clips.Count; i++)
         {
-            Assert.Equal(clips[i], SoundSynthClips.All[i].synth());
+            Assert.Equal(clips[i], SoundSynthClips.All[i].Synthesize());
             for (int j = i + 1; j < clips.Count; j++)
                 Assert.True(Correlation(clips[i], clips[j]) < 0.5, $"{SoundSynthClips.All[i].name} sounds like {SoundSynthClips.All[j].name}");
         }
@@ -64,5 +65,18 @@ public class SoundSynthTests
         SoundSynthClips.Install(store);
         Assert.True(store.Exists("Sound/win"));
         Assert.Null(store.Load<AudioClip>("Sound/missing"));
+    }
+
+    /// <summary>Every game of the process (each test, each headless run) plays the very same samples.</summary>
+    [Fact]
+    public void AnEffectIsSynthesizedOnceForTheWholeProcess()
+    {
+        AudioClip Win()
+        {
+            var store = new ResourceStore();
+            SoundSynthClips.Install(store);
+            return store.Load<AudioClip>("Sound/" + SoundSynthClips.Win)!;
+        }
+        Assert.Same(Win().Samples, Win().Samples);
     }
 }

@@ -46,7 +46,7 @@ internal sealed class CoreGame : IDisposable
             GameArt.Install(runtime.resources);
             LocalizationContent.Install(runtime);
             foreach (var name in new[] { "Audio_btn", "Audio_error", "Audio_clock", "Audio_star", "win", "lose", "timeup" })
-                runtime.resources.Register("Sound/" + name, new AudioClip(name, 1000, () => new float[300]));
+                runtime.resources.Register("Sound/" + name, new AudioClip(name, 1000, 300, () => new float[300]));
             runtime.scenes.Register("Game", scene =>
             {
                 new GameObject("Sound").AddComponent<SoundManager>();

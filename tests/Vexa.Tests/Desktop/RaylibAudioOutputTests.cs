@@ -9,7 +9,7 @@ public class RaylibAudioOutputTests
     public void WithoutASoundDeviceEverythingIsSilentKeepsTimeAndSaysSoOnce()
     {
         using var runtime = new GameRuntime(1);
-        var clip = new AudioClip("beep", 8000, () => new float[4000]); // half a second
+        var clip = new AudioClip("beep", 8000, 4000, () => new float[4000]); // half a second
         var a = new GameObject("A").AddComponent<AudioSource>();
         var b = new GameObject("B").AddComponent<AudioSource>();
         b.loop = true;

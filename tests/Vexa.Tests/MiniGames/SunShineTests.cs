@@ -120,6 +120,23 @@ public class LevelSunShineTests
         Assert.Equal(253, LocalLineX(level), 1);
     }
 
+    [Fact]
+    public void ALevelPutAwayLeavesNoSweepRunning()
+    {
+        using var game = new CoreGame();
+        var level = Start(game, GameMode.Easy);
+        game.host.RunFrames(30);
+        game.runtime.MakeCurrent();
+        level.gameObject.SetActive(false);
+        game.host.RunFrames(1);
+        Assert.Equal(0, game.runtime.tweens.Count);
+
+        Start(game, GameMode.Easy);
+        var at = LocalLineX(level);
+        game.host.RunFrames(30);
+        Assert.NotEqual(at, LocalLineX(level)); // the next run sweeps again
+    }
+
     public enum Edge { Left, Right }
 
     [Theory]

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vexa.Game.Core;
+using Vexa.Game.Shell.Util;
 
 namespace Vexa.Game.MiniGames.BiggestNumber;
 
@@ -19,6 +19,6 @@ public sealed class LevelBiggerNumberItem : BiggestNumberItemBase
     public void UpdateNumber(int _number)
     {
         number = _number;
-        Show(_number.ToString(CultureInfo.InvariantCulture));
+        Show(NumberText.Of(_number));
     }
 }

@@ -60,6 +60,13 @@ public sealed class LevelSunShine : LevelBase
 
     protected override void Start() => sunshineBtn?.onClick.AddListener(OnSunShineBtnPress);
 
+    // The endless sweep would otherwise go on ticking for a level put away; the next run starts its own.
+    protected override void OnDisable()
+    {
+        twr?.Kill();
+        twr = null;
+    }
+
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;

@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 
 namespace Vexa.Game.Screens;
@@ -20,19 +19,36 @@ public sealed class HUDText : Component
     /// <summary>Readouts the text must not cover on its way up (the timer and the progress box).</summary>
     public RectTransform[] keepClear = Array.Empty<RectTransform>();
 
+    FrameAnimation rise, fade;
+    int shownSec = -1;
+
     /// <summary>Shows "-<paramref name="sec"/>Sec" at world position <paramref name="pos"/>, rising, then fading out.
-    /// A new penalty restarts the text; the tweens of an earlier one run on.</summary>
+    /// A new penalty restarts the text.</summary>
     public void ShowReduceSec(int sec, Vector3 pos)
     {
         if (reduceSecRoot == null || reduceSecText == null) return;
         reduceSecRoot.position = pos;
         var text = reduceSecText;
-        text.text = string.Format(ReduceSecFormat, sec);
+        if (sec != shownSec) { text.text = string.Format(ReduceSecFormat, sec); shownSec = sec; }
         text.color = reduceSecStartColor;
         var rt = text.rectTransform;
         rt.localPosition = Vector3.Zero;
         Aim(rt, new Vector2(pos.X, pos.Y));
-        rt.DOLocalMove(riseTo, RiseTime).OnComplete(() => text.DOColor(reduceSecEndColor, FadeTime));
+        rise.Start(RiseTime);
+        fade = default;
+    }
+
+    protected override void Update()
+    {
+        if (reduceSecText == null || !(rise.running || fade.running)) return;
+        var dt = Time.deltaTime;
+        if (rise.running)
+        {
+            reduceSecText.rectTransform.localPosition = Vector3.Lerp(Vector3.Zero, riseTo, rise.Advance(dt));
+            if (!rise.running) fade.Start(FadeTime);
+            return;
+        }
+        reduceSecText.color = Color.Lerp(reduceSecStartColor, reduceSecEndColor, fade.Advance(dt));
     }
 
     /// <summary>Sets the text's pivot so that, standing at the point, its rect lies where

@@ -42,6 +42,7 @@ public sealed class TimeAndProgress : Component
     readonly TimeDisplay timeDisplay = new();
     readonly bool[] starLit = new bool[3];
     bool positionsRead;
+    FrameAnimation flash;
 
     /// <summary>Records the scene-placed (hidden) positions and the shown positions derived from them.</summary>
     public void InitTweenPos()
@@ -96,7 +97,12 @@ public sealed class TimeAndProgress : Component
     {
         if (timeBg == null) return;
         timeBg.color = Color.red;
-        timeBg.DOColor(Color.white, FlashTime);
+        flash.Start(FlashTime);
+    }
+
+    protected override void Update()
+    {
+        if (timeBg != null && flash.running) timeBg.color = Color.Lerp(Color.red, Color.white, flash.Advance(Time.deltaTime));
     }
 
     static void Move(RectTransform? box, Vector3 to, float duration)

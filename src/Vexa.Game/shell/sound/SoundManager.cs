@@ -81,12 +81,21 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (musicChannel != null) Put(musicChannel, path, loop, vol);
     }
 
-    static void Put(AudioSource channel, string path, bool loop, float vol)
+    void Put(AudioSource channel, string path, bool loop, float vol)
     {
-        channel.clip = Resources.Load<AudioClip>(SoundFolder + path);
+        channel.clip = Resources.Load<AudioClip>(ResourcePathOf(path));
         channel.loop = loop;
         channel.volume = vol;
         if (channel.clip != null) channel.Play();
+    }
+
+    // Effects play on every answer: their resource paths are made once, not on every play.
+    readonly Dictionary<string, string> resourcePaths = new();
+
+    string ResourcePathOf(string name)
+    {
+        if (!resourcePaths.TryGetValue(name, out var path)) resourcePaths[name] = path = SoundFolder + name;
+        return path;
     }
 
     /// <summary>Switches effects off (stored).</summary>

@@ -16,8 +16,8 @@ public static class SoundSynth
 {
     public const int SampleRate = 44100;
 
-    /// <summary>A silent buffer of the given length.</summary>
-    public static float[] Silence(float seconds) => new float[(int)MathF.Ceiling(seconds * SampleRate)];
+    /// <summary>Samples in the given length of time, the part of a sample at the end counting whole.</summary>
+    public static int SampleCount(float seconds) => (int)MathF.Ceiling(seconds * SampleRate);
 
     /// <summary>Mixes a tone into the buffer; samples beyond the buffer's end are dropped.</summary>
     public static void Add(float[] buffer, in Tone tone)

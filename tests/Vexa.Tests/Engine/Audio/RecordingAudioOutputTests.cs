@@ -15,7 +15,7 @@ public class RecordingAudioOutputTests
         var extra = 44;
         for (int i = 0; i < RecordingAudioOutput.PlayedKept + extra; i++)
         {
-            source.clip = new AudioClip($"clip{i}", 8000, () => new float[80]);
+            source.clip = new AudioClip($"clip{i}", 8000, 80, () => new float[80]);
             source.Play();
         }
         var played = output.played;

@@ -1,0 +1,35 @@
+using Vexa.Engine.Tweening;
+
+namespace Vexa.Game.Screens;
+
+/// <summary>
+/// The eased progress of a short animation its owner plays in its own <c>Update</c>: the penalty's rise and the
+/// time box's flash happen on every wrong answer, and played this way they make no tween objects, so answering
+/// stays free of garbage. Eases out, as the engine's tweens do by default.
+/// </summary>
+public struct FrameAnimation
+{
+    // Float sums of frame times land a hair short of round durations, as the engine's tweens allow for.
+    const double TimeEpsilon = 1e-5;
+
+    double elapsed;
+    float duration;
+
+    public bool running { get; private set; }
+
+    public void Start(float seconds)
+    {
+        duration = seconds;
+        elapsed = 0;
+        running = true;
+    }
+
+    /// <summary>Moves on by <paramref name="deltaTime"/>; the eased progress, 1 on the frame it ends.</summary>
+    public float Advance(float deltaTime)
+    {
+        elapsed += deltaTime;
+        var t = duration <= 0 || elapsed >= duration - TimeEpsilon ? 1f : (float)(elapsed / duration);
+        if (t >= 1f) running = false;
+        return Easing.Evaluate(Ease.OutQuad, t);
+    }
+}
