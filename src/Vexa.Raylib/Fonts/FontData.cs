@@ -12,7 +12,8 @@ public sealed unsafe class FontData : IDisposable
 
     FontData(int length)
     {
-        bytes = (byte*)NativeMemory.Alloc((nuint)length);
+        // Zeroed: the padding between tables must read as zeros, as in any font file.
+        bytes = (byte*)NativeMemory.AllocZeroed((nuint)length);
         this.length = length;
     }
 

@@ -55,6 +55,9 @@ static class MissColorArt
     /// <summary>Every figure, fewest parts first.</summary>
     public static IReadOnlyList<MissColorFigure> Figures => layout.Value.figures;
 
+    /// <summary>Lays the figures out on a worker thread, so the game scene finds them ready.</summary>
+    public static void LayOutInBackground() => Task.Run(() => layout.Value);
+
     /// <summary>The resource path of every figure layer, known without laying the figures out.</summary>
     public static IEnumerable<string> LayerPaths()
     {
