@@ -38,7 +38,8 @@ public static class Program
         {
             var game = content();
             using var host = options.headless ? new HeadlessHost(options.ToHostOptions(), game) : OpenWindow(options, game);
-            IFrameDriver driver = host is WindowHost w ? new WindowDriver(w) : new HeadlessDriver((HeadlessHost)host, options.fast);
+            if (host is not WindowHost window) return Play(new HeadlessDriver((HeadlessHost)host, options.fast), options, game.homeScreenPath, script, stderr);
+            using var driver = new WindowDriver(window, game.homeScreenPath);
             return Play(driver, options, game.homeScreenPath, script, stderr);
         }
         catch (DataFolderInUseException e)

@@ -28,6 +28,8 @@ public sealed class GameContent : IGameContent
     public void Install(GameRuntime runtime, HostOptions options)
     {
         GameArt.Install(runtime.resources);
+        // The mini-game builders need the figures' layout; it is ready long before the title card hands over.
+        MissColorArt.LayOutInBackground();
         SoundSynthClips.Install(runtime.resources);
         LocalizationContent.Install(runtime);
         ServicesContent.Install(runtime);

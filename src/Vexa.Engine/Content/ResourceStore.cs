@@ -8,32 +8,47 @@ public sealed class TextAsset
     public string text { get; }
 }
 
-/// <summary>Resources by path, served by the game's own generators and data files.</summary>
+/// <summary>
+/// Resources by path, served by the game's own generators and data files. Each is made on its first load; the
+/// type a path was registered with lets <see cref="LoadAll{T}"/> make only the resources that can be of the type
+/// asked for.
+/// </summary>
 public sealed class ResourceStore
 {
-    readonly Dictionary<string, Func<object?>> factories = new();
+    readonly Dictionary<string, (Type type, Func<object?> make)> factories = new();
     readonly Dictionary<string, object> loaded = new();
 
     /// <summary>Registers a resource made on first load; a factory that fails or gives nothing counts as missing.</summary>
-    public void Register(string path, Func<object?> factory) { factories[path] = factory; loaded.Remove(path); }
+    public void Register<T>(string path, Func<T?> factory) where T : class
+    {
+        factories[path] = (typeof(T), factory);
+        loaded.Remove(path);
+    }
 
-    public void Register(string path, object resource) { factories[path] = () => resource; loaded[path] = resource; }
+    public void Register(string path, object resource)
+    {
+        factories[path] = (resource.GetType(), () => resource);
+        loaded[path] = resource;
+    }
 
     public bool Exists(string path) => factories.ContainsKey(path);
+
+    /// <summary>True once the resource at the path has been made.</summary>
+    public bool IsMade(string path) => loaded.ContainsKey(path);
 
     /// <summary>The resource at the path if it is of type T, else null.</summary>
     public T? Load<T>(string path) where T : class => Resolve(path) as T;
 
     /// <summary>
     /// Every resource of type T in the folder <paramref name="folder"/> and the folders below it ("" for all),
-    /// in path order.
+    /// in path order. Resources registered as another type are not made.
     /// </summary>
     public T[] LoadAll<T>(string folder) where T : class
     {
         var prefix = folder.Length == 0 || folder.EndsWith('/') ? folder : folder + "/";
         var paths = new List<string>();
-        foreach (var p in factories.Keys)
-            if (p.StartsWith(prefix, StringComparison.Ordinal)) paths.Add(p);
+        foreach (var (p, entry) in factories)
+            if (p.StartsWith(prefix, StringComparison.Ordinal) && MayBe(typeof(T), entry.type)) paths.Add(p);
         paths.Sort(StringComparer.Ordinal);
         var found = new List<T>(paths.Count);
         foreach (var p in paths)
@@ -41,11 +56,15 @@ public sealed class ResourceStore
         return found.ToArray();
     }
 
+    /// <summary>Whether a resource registered as <paramref name="registered"/> can be a <paramref name="wanted"/>:
+    /// it is one, or it is registered as a base type and only making it tells.</summary>
+    static bool MayBe(Type wanted, Type registered) => wanted.IsAssignableFrom(registered) || registered.IsAssignableFrom(wanted);
+
     object? Resolve(string path)
     {
         if (loaded.TryGetValue(path, out var r)) return r;
-        if (!factories.TryGetValue(path, out var f)) return null;
-        try { r = f(); }
+        if (!factories.TryGetValue(path, out var entry)) return null;
+        try { r = entry.make(); }
         catch (Exception e)
         {
             // Not cached: a later load tries again.

@@ -3,40 +3,66 @@ using static Raylib_cs.Raylib;
 
 namespace Vexa.Raylib;
 
-/// <summary>The game font baked at one pixel size: a texture of glyphs and their placement data.</summary>
+/// <summary>
+/// The game font baked at one pixel size: the glyphs' placement data and their sheet. Baking is CPU work that may
+/// run on any thread; the sheet goes to the GPU on the first draw from it (<see cref="textureId"/>), so text can be
+/// measured, and sheets baked ahead, without touching the window.
+/// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
+    const int Padding = 4; // raylib's own padding for TrueType glyphs
+
     readonly Dictionary<int, int> glyphIndex = new();
     readonly bool ownsFont;
+    Font font;
+    Image sheet;
 
     /// <summary>Bakes the given codepoints from a standalone font file.</summary>
-    public GlyphAtlas(byte[] fontData, string fileType, int pixelSize, int[] codepoints)
+    public static GlyphAtlas Bake(FontData face, int pixelSize, int[] codepoints)
     {
-        font = LoadFontFromMemory(fileType, fontData, pixelSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == GetFontDefault().Texture.Id) throw new InvalidDataException("raylib could not load the font");
-        ownsFont = true;
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        Index();
+        fixed (int* set = codepoints)
+        {
+            var glyphs = LoadFontData(face.pointer, face.length, pixelSize, set, codepoints.Length, FontType.Default);
+            if (glyphs == null) throw new InvalidDataException("raylib could not load the font");
+            Rectangle* recs;
+            var sheet = GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, Padding, 0);
+            // Every glyph's pixels are in the sheet; the glyphs' own images would only double the memory.
+            for (int i = 0; i < codepoints.Length; i++) { UnloadImage(glyphs[i].Image); glyphs[i].Image = default; }
+            var font = new Font { BaseSize = pixelSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Recs = recs, Glyphs = glyphs };
+            return new GlyphAtlas(font, sheet, ownsFont: true);
+        }
     }
 
     /// <summary>raylib's built-in font; ASCII only, for machines without any system font.</summary>
-    public GlyphAtlas()
-    {
-        font = GetFontDefault();
-        Index();
-    }
+    public static GlyphAtlas BuiltIn() => new(GetFontDefault(), default, ownsFont: false);
 
-    void Index()
+    GlyphAtlas(Font font, Image sheet, bool ownsFont)
     {
-        pixelSize = font.BaseSize;
+        this.font = font;
+        this.sheet = sheet;
+        this.ownsFont = ownsFont;
         for (int i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
     }
 
-    public Font font { get; }
-    public int pixelSize { get; private set; }
-    public uint textureId => font.Texture.Id;
-    public int textureWidth => font.Texture.Width;
-    public int textureHeight => font.Texture.Height;
+    public int pixelSize => font.BaseSize;
+    public int textureWidth => font.Texture.Id != 0 ? font.Texture.Width : sheet.Width;
+    public int textureHeight => font.Texture.Id != 0 ? font.Texture.Height : sheet.Height;
+
+    /// <summary>The sheet's texture, uploaded now if this is the first draw from it.</summary>
+    public uint textureId
+    {
+        get
+        {
+            if (font.Texture.Id == 0 && sheet.Data != null)
+            {
+                font.Texture = LoadTextureFromImage(sheet);
+                SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                UnloadImage(sheet);
+                sheet = default;
+            }
+            return font.Texture.Id;
+        }
+    }
 
     public bool TryGlyph(int codepoint, out int index) => glyphIndex.TryGetValue(codepoint, out index);
 
@@ -58,6 +84,16 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
-        if (ownsFont) UnloadFont(font);
+        if (!ownsFont || font.Glyphs == null) return;
+        if (font.Texture.Id != 0) UnloadFont(font);
+        else
+        {
+            // Never drawn: nothing on the GPU (and perhaps no window at all).
+            UnloadImage(sheet);
+            UnloadFontData(font.Glyphs, font.GlyphCount);
+            MemFree(font.Recs);
+        }
+        font = default;
+        sheet = default;
     }
 }

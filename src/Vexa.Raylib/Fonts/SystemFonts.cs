@@ -5,14 +5,26 @@ namespace Vexa.Raylib;
 /// <summary>A font face on disk: the file and the face index inside it.</summary>
 public readonly record struct FontFile(string path, int index);
 
-/// <summary>Finds system fonts through fontconfig.</summary>
-public static class SystemFonts
+/// <summary>Where the game's font faces come from.</summary>
+public interface IFontFinder
 {
     /// <summary>A face that covers Simplified Chinese, or null when the system has none.</summary>
-    public static FontFile? FindCjk() => Match(":lang=zh-cn", "zh-cn");
+    FontFile? FindCjk();
 
     /// <summary>A Latin sans-serif face, or null.</summary>
-    public static FontFile? FindLatin() => Match("sans-serif:lang=en", "en");
+    FontFile? FindLatin();
+}
+
+/// <summary>Finds system fonts through fontconfig (each look-up runs fc-match once).</summary>
+public sealed class SystemFonts : IFontFinder
+{
+    public static readonly SystemFonts fontconfig = new();
+
+    SystemFonts() { }
+
+    public FontFile? FindCjk() => Match(":lang=zh-cn", "zh-cn");
+
+    public FontFile? FindLatin() => Match("sans-serif:lang=en", "en");
 
     /// <summary>
     /// Asks fc-match for the best face for a pattern. fc-match always answers with something (a Latin font when

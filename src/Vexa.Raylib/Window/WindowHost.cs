@@ -47,9 +47,9 @@ public sealed partial class WindowHost : GameHost
         runtime.capture = new WindowCapture(this);
         runtime.device.setClipboard = SetClipboardText;
         windowed = InitialWindowed(options, this.window);
-        // Bake every text the game ships with (language files) up front; literals join on first draw.
+        // Bake every text the game ships with (language files) while the game starts; literals join on first draw.
         foreach (var asset in runtime.resources.LoadAll<TextAsset>("")) fonts.Include(asset.text);
-        fonts.ApplyPending();
+        fonts.StartBakes();
     }
 
     /// <summary>Opens the window before the game is installed, since the font (and its metrics) needs it.</summary>

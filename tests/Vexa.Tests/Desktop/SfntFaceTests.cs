@@ -96,6 +96,33 @@ public class SfntFaceTests
     }
 
     [Fact]
+    public void AFaceReadFromItsFileIsTheFaceExtractedFromTheWholeFile()
+    {
+        if (TwoSystemFonts() is not var (a, b)) return;
+        var collection = BuildCollection(a, b);
+        WithFile(collection, path =>
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                using var read = SfntFace.ReadFace(path, i);
+                Assert.Equal(SfntFace.Extract(collection, i), read.span.ToArray());
+            }
+        });
+        WithFile(a, path =>
+        {
+            using var single = SfntFace.ReadFace(path, 0);
+            Assert.Equal(a, single.span.ToArray());
+        });
+    }
+
+    static void WithFile(byte[] bytes, Action<string> use)
+    {
+        var path = Path.GetTempFileName();
+        try { File.WriteAllBytes(path, bytes); use(path); }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
     public void ASingleFontPassesThroughForFaceZeroOnly()
     {
         if (TwoSystemFonts() is not var (a, _)) return;
@@ -123,7 +150,11 @@ public class SfntFaceTests
     {
         if (TwoSystemFonts() is not var (a, b)) return;
         var collection = BuildCollection(a, b);
-        Assert.Throws<InvalidDataException>(() => SfntFace.Extract(collection.AsSpan(0, keep), keep < 12 ? 0 : 1));
+        int face = keep < 12 ? 0 : 1;
+        Assert.Throws<InvalidDataException>(() => SfntFace.Extract(collection.AsSpan(0, keep), face));
+        WithFile(collection[..keep], path => Assert.Throws<InvalidDataException>(() => SfntFace.ReadFace(path, face).Dispose()));
+        // Tables cut off after an intact directory: the file is shorter than they say.
+        WithFile(collection[..(collection.Length - 100)], path => Assert.Throws<InvalidDataException>(() => SfntFace.ReadFace(path, 1).Dispose()));
     }
 
     [Fact]

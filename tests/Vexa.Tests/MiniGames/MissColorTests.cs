@@ -368,6 +368,18 @@ public class MissColorArtTests
     }
 
     [Fact]
+    public void TheLayerPathsRegisteredBeforeLayoutAreTheLaidOutLayers()
+    {
+        // The resources are registered from the paths alone; each must find its recipe once laid out.
+        var laidOut = MissColorArt.Figures.SelectMany(f => f.layers).Select(l => l.path).ToList();
+        Assert.Equal(laidOut, MissColorArt.LayerPaths());
+        Assert.Equal(laidOut, MissColorArt.LayerRecipes.Select(r => r.path));
+        var store = new ResourceStore();
+        GameArt.Install(store);
+        Assert.All(laidOut, path => Assert.Equal(MissColorArt.LayerRecipe(path).width, store.Load<Sprite>(path)?.width));
+    }
+
+    [Fact]
     public void PartsOfAFigureDoNotOverlap()
     {
         foreach (var figure in MissColorArt.Figures)

@@ -5,10 +5,14 @@ namespace Vexa.Game.Shell.Art;
 /// <summary>The game's painted sprites: registers every recipe in a runtime's resources, painted on first use.</summary>
 public static class GameArt
 {
-    /// <summary>Every sprite the game paints, in a stable order.</summary>
-    public static IReadOnlyList<SpriteRecipe> Recipes { get; } = Collect();
+    /// <summary>Every sprite but the missing-colour figures' layers, which are laid out on first need.</summary>
+    static readonly List<SpriteRecipe> quick = CollectQuick();
+    static readonly Lazy<IReadOnlyList<SpriteRecipe>> all = new(() => [.. quick, .. MissColorArt.LayerRecipes]);
 
-    static List<SpriteRecipe> Collect()
+    /// <summary>Every sprite the game paints, in a stable order (lays out the missing-colour figures).</summary>
+    public static IReadOnlyList<SpriteRecipe> Recipes => all.Value;
+
+    static List<SpriteRecipe> CollectQuick()
     {
         var all = new List<SpriteRecipe>();
         all.AddRange(CommonArt.Recipes());
@@ -31,9 +35,11 @@ public static class GameArt
         return all;
     }
 
-    /// <summary>Registers every sprite under its path; nothing is painted until a sprite's pixels are first read.</summary>
+    /// <summary>Registers every sprite under its path; nothing is painted until a sprite's pixels are first read,
+    /// and the missing-colour figures are laid out when one of their layers is first loaded.</summary>
     public static void Install(ResourceStore resources)
     {
-        foreach (var recipe in Recipes) resources.Register(recipe.path, recipe.ToSprite);
+        foreach (var recipe in quick) resources.Register(recipe.path, recipe.ToSprite);
+        foreach (var path in MissColorArt.LayerPaths()) resources.Register(path, () => MissColorArt.LayerRecipe(path).ToSprite());
     }
 }

@@ -46,18 +46,43 @@ static class MissColorArt
     /// gaps cut from every part, and the detail masks by tint.</summary>
     sealed record Design(string name, S[] parts, S? gaps = null, S? shade = null, S? light = null, S? ink = null, S? gloss = null);
 
-    static readonly List<(MissColorLayer layer, Action<PixelCanvas> paint)> painted = new();
+    /// <summary>A layer as designed, before it is cropped to what it covers.</summary>
+    sealed record Layer(string name, S mask, Color? tint, Action<PixelCanvas, S> paint);
+
+    /// <summary>The figures laid out: their layers and the recipes that paint them.</summary>
+    sealed record Layout(IReadOnlyList<MissColorFigure> figures, IReadOnlyList<SpriteRecipe> recipes);
+
+    static readonly Design[] designs = Designs().ToArray();
+    // Cropping every layer samples its mask all over the square, a quarter of a second in all: done on first need.
+    static readonly Lazy<Layout> layout = new(LayOut);
 
     /// <summary>Every figure, fewest parts first.</summary>
-    public static IReadOnlyList<MissColorFigure> Figures { get; } = Designs().Select(Lay).ToList();
+    public static IReadOnlyList<MissColorFigure> Figures => layout.Value.figures;
 
+    /// <summary>Lays the figures out on a worker thread, so the game scene finds them ready.</summary>
+    public static void LayOutInBackground() => Task.Run(() => layout.Value);
+
+    /// <summary>The resource path of every figure layer, known without laying the figures out.</summary>
+    public static IEnumerable<string> LayerPaths()
+    {
+        foreach (var d in designs)
+            foreach (var layer in Layers(d)) yield return PathOf(d, layer.name);
+    }
+
+    /// <summary>The recipe of every figure layer (lays the figures out on first use).</summary>
+    public static IReadOnlyList<SpriteRecipe> LayerRecipes => layout.Value.recipes;
+
+    /// <summary>The recipe of the figure layer at <paramref name="path"/>.</summary>
+    public static SpriteRecipe LayerRecipe(string path)
+    {
+        foreach (var r in LayerRecipes)
+            if (r.path == path) return r;
+        throw new KeyNotFoundException($"No figure layer at {path}");
+    }
+
+    /// <summary>The swatch sprites of the colour buttons.</summary>
     public static IEnumerable<SpriteRecipe> Recipes()
     {
-        foreach (var (layer, paint) in painted)
-        {
-            var b = layer.box;
-            yield return new SpriteRecipe(layer.path, (int)b.width, (int)b.height, paint);
-        }
         yield return SpriteRecipe.Square(ArtPaths.MissColorSwatch, 200, PaintSwatch);
         // The gloss covers the swatch's upper-left quarter only: the arc's centre is its lower-right corner.
         yield return SpriteRecipe.Square(ArtPaths.MissColorSwatchGloss, 100, c =>
@@ -72,24 +97,14 @@ static class MissColorArt
         c.Fill(disc.InnerRim(7), PartRim);
     }
 
-    static MissColorFigure Lay(Design d)
-    {
-        var layers = new List<MissColorLayer>();
-        // The shade is a see-through wash a symbol may cover; the opaque details must stay in view.
-        var details = new[] { d.light, d.ink, d.gloss }.OfType<S>().ToArray();
-        void Add(string layer, S mask, Color? tint, Action<PixelCanvas, S> paint)
-        {
-            var box = TightBox(mask);
-            var path = ArtPaths.MissColorFolder + d.name + "/" + layer;
-            var local = mask.Moved(-box.min);
-            var (at, side) = tint == null ? SymbolSpot(details.Aggregate(mask, (free, detail) => free - detail)) : default;
-            layers.Add(new MissColorLayer(path, box, tint, at, side));
-            painted.Add((layers[^1], c => paint(c, local)));
-        }
+    static string PathOf(Design d, string layer) => ArtPaths.MissColorFolder + d.name + "/" + layer;
 
+    /// <summary>A figure's layers back to front: its shadow, its parts, then its details.</summary>
+    static IEnumerable<Layer> Layers(Design d)
+    {
         var all = d.parts.Aggregate((a, b) => a | b);
         // Three box passes spread the blur about three radii, so the layer is grown that far.
-        Add("Shadow", all.Moved(ShadowDrop).Inset(-3 * ShadowBlur), Theme.ShadowTint, (c, m) =>
+        yield return new Layer("Shadow", all.Moved(ShadowDrop).Inset(-3 * ShadowBlur), Theme.ShadowTint, (c, m) =>
         {
             c.Fill(m.Inset(3 * ShadowBlur), Color.white);
             c.Blur(ShadowBlur);
@@ -99,14 +114,33 @@ static class MissColorArt
             var piece = d.parts[i];
             for (int j = 0; j < i; j++) piece -= d.parts[j];
             if (d.gaps is { } gaps) piece -= gaps;
-            Add("Part" + i, piece.Inset(Seam), null, PaintPart);
+            yield return new Layer("Part" + i, piece.Inset(Seam), null, PaintPart);
         }
-        void Detail(string layer, S? mask, Color tint) { if (mask is { } m) Add(layer, m, tint, (c, local) => c.Fill(local, Color.white)); }
-        Detail("Shade", d.shade, ShadeTint);
-        Detail("Light", d.light, LightTint);
-        Detail("Ink", d.ink, Theme.Ink);
-        Detail("Gloss", d.gloss, GlossTint);
-        return new MissColorFigure(d.name, layers);
+        foreach (var (name, mask, tint) in new[] { ("Shade", d.shade, ShadeTint), ("Light", d.light, LightTint), ("Ink", d.ink, Theme.Ink), ("Gloss", d.gloss, GlossTint) })
+            if (mask is { } m) yield return new Layer(name, m, tint, (c, local) => c.Fill(local, Color.white));
+    }
+
+    static Layout LayOut()
+    {
+        var figures = new List<MissColorFigure>();
+        var recipes = new List<SpriteRecipe>();
+        foreach (var d in designs)
+        {
+            var layers = new List<MissColorLayer>();
+            // The shade is a see-through wash a symbol may cover; the opaque details must stay in view.
+            var details = new[] { d.light, d.ink, d.gloss }.OfType<S>().ToArray();
+            foreach (var layer in Layers(d))
+            {
+                var box = TightBox(layer.mask);
+                var local = layer.mask.Moved(-box.min);
+                var path = PathOf(d, layer.name);
+                var (at, side) = layer.tint == null ? SymbolSpot(details.Aggregate(layer.mask, (free, detail) => free - detail)) : default;
+                layers.Add(new MissColorLayer(path, box, layer.tint, at, side));
+                recipes.Add(new SpriteRecipe(path, (int)box.width, (int)box.height, c => layer.paint(c, local)));
+            }
+            figures.Add(new MissColorFigure(d.name, layers));
+        }
+        return new Layout(figures, recipes);
     }
 
     static void PaintPart(PixelCanvas c, S piece)
@@ -136,23 +170,6 @@ static class MissColorArt
         float left = MathF.Max(0, MathF.Floor(minX - pad)), top = MathF.Max(0, MathF.Floor(minY - pad));
         float right = MathF.Min(FigureSize, MathF.Ceiling(maxX + pad)), bottom = MathF.Min(FigureSize, MathF.Ceiling(maxY + pad));
         return new RectF(left, top, right - left, bottom - top);
-    }
-
-    /// <summary>The centre of the widest circle inside <paramref name="free"/> (found on a coarse grid) and the
-    /// side of a symbol filling it.</summary>
-    static (Vector2 at, float side) SymbolSpot(S free)
-    {
-        const int step = 3;
-        var b = free.Bounds;
-        float depth = 0;
-        var at = V(b.x + b.width / 2, b.y + b.height / 2);
-        for (float y = MathF.Max(0, b.y); y <= MathF.Min(FigureSize, b.yMax); y += step)
-            for (float x = MathF.Max(0, b.x); x <= MathF.Min(FigureSize, b.xMax); x += step)
-            {
-                var inside = -free.Distance(V(x, y));
-                if (inside > depth) { depth = inside; at = V(x, y); }
-            }
-        return (at, MathF.Min(SymbolMaxSide, depth * SymbolFill));
     }
 
     // Shapes below are in the figure's square: 400 pixels, y down, kept inside about 30..370 so shadows fit.
@@ -303,5 +320,22 @@ static class MissColorArt
         return new Design("Balloon", gores,
             ink: S.Box(172, 324, 56, 40, 9) | S.Stroke(5, V(166, 288), V(180, 326)) | S.Stroke(5, V(234, 288), V(220, 326)),
             gloss: Arc(200, 165, 96, 14, -MathF.PI * 0.4f, MathF.PI * 0.22f));
+    }
+
+    /// <summary>The centre of the widest circle inside <paramref name="free"/> (found on a coarse grid) and the
+    /// side of a symbol filling it.</summary>
+    static (Vector2 at, float side) SymbolSpot(S free)
+    {
+        const int step = 3;
+        var b = free.Bounds;
+        float depth = 0;
+        var at = V(b.x + b.width / 2, b.y + b.height / 2);
+        for (float y = MathF.Max(0, b.y); y <= MathF.Min(FigureSize, b.yMax); y += step)
+            for (float x = MathF.Max(0, b.x); x <= MathF.Min(FigureSize, b.xMax); x += step)
+            {
+                var inside = -free.Distance(V(x, y));
+                if (inside > depth) { depth = inside; at = V(x, y); }
+            }
+        return (at, MathF.Min(SymbolMaxSide, depth * SymbolFill));
     }
 }

@@ -47,4 +47,20 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Equal(4, Resources.LoadAll<TextAsset>("").Length);
         Assert.Empty(Resources.LoadAll<TextAsset>("Sound"));
     }
+
+    [Fact]
+    public void LoadAllMakesOnlyWhatCanBeOfTheTypeAskedFor()
+    {
+        var store = new ResourceStore();
+        var made = new List<string>();
+        T Made<T>(string path, T value) { made.Add(path); return value; }
+        store.Register("Data/text", () => Made("Data/text", new TextAsset("text", "")));
+        store.Register("Data/sound", () => Made("Data/sound", new AudioClip("sound", 1000, 10, () => new float[10])));
+        store.Register<object>("Data/unknown", () => Made("Data/unknown", new TextAsset("unknown", "")));
+
+        Assert.Equal(["text", "unknown"], store.LoadAll<TextAsset>("Data").Select(t => t.name));
+        // A resource registered as a base type has to be made to tell; one of another type never is.
+        Assert.Equal(["Data/text", "Data/unknown"], made);
+        Assert.False(store.IsMade("Data/sound"));
+    }
 }
