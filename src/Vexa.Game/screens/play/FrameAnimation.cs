@@ -5,7 +5,8 @@ namespace Vexa.Game.Screens;
 /// <summary>
 /// The eased progress of a short animation its owner plays in its own <c>Update</c>: the penalty's rise and the
 /// time box's flash happen on every wrong answer, and played this way they make no tween objects, so answering
-/// stays free of garbage. Eases out, as the engine's tweens do by default.
+/// stays free of garbage; the progress bar's star marks pulse the same way as the score passes them. Eases out, as
+/// the engine's tweens do by default, unless told otherwise.
 /// </summary>
 public struct FrameAnimation
 {
@@ -14,12 +15,14 @@ public struct FrameAnimation
 
     double elapsed;
     float duration;
+    Ease ease;
 
     public bool running { get; private set; }
 
-    public void Start(float seconds)
+    public void Start(float seconds, Ease easing = Ease.OutQuad)
     {
         duration = seconds;
+        ease = easing;
         elapsed = 0;
         running = true;
     }
@@ -30,6 +33,6 @@ public struct FrameAnimation
         elapsed += deltaTime;
         var t = duration <= 0 || elapsed >= duration - TimeEpsilon ? 1f : (float)(elapsed / duration);
         if (t >= 1f) running = false;
-        return Easing.Evaluate(Ease.OutQuad, t);
+        return Easing.Evaluate(ease, t);
     }
 }

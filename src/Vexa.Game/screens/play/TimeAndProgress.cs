@@ -43,6 +43,7 @@ public sealed class TimeAndProgress : Component
     readonly bool[] starLit = new bool[3];
     bool positionsRead;
     FrameAnimation flash;
+    readonly FrameAnimation[] starPulses = new FrameAnimation[3];
 
     /// <summary>Records the scene-placed (hidden) positions and the shown positions derived from them.</summary>
     public void InitTweenPos()
@@ -103,6 +104,12 @@ public sealed class TimeAndProgress : Component
     protected override void Update()
     {
         if (timeBg != null && flash.running) timeBg.color = Color.Lerp(Color.red, Color.white, flash.Advance(Time.deltaTime));
+        for (int i = 0; i < starPulses.Length && i < starMarks.Length; i++)
+        {
+            if (!starPulses[i].running) continue;
+            var scale = StarPulseScale + (1f - StarPulseScale) * starPulses[i].Advance(Time.deltaTime);
+            starMarks[i].rectTransform.localScale = new Vector3(scale, scale, 1);
+        }
     }
 
     static void Move(RectTransform? box, Vector3 to, float duration)
@@ -123,6 +130,7 @@ public sealed class TimeAndProgress : Component
             mark.anchoredPosition = new Vector2(width * StarProgress.Progress(threshold, level.oneStarScore, level.twoStarScore, level.threeStarScore), 0);
             starLit[i] = false;
             starMarks[i].color = starMarkOff;
+            starPulses[i] = default;
             mark.localScale = Vector3.One;
         }
     }
@@ -136,10 +144,8 @@ public sealed class TimeAndProgress : Component
             starLit[i] = lit;
             starMarks[i].color = lit ? starMarkOn : starMarkOff;
             if (!lit) continue;
-            var mark = starMarks[i].rectTransform;
-            mark.DOKill();
-            mark.localScale = new Vector3(StarPulseScale);
-            mark.DOScale(1f, StarPulseTime).SetEase(Ease.OutBack);
+            starMarks[i].rectTransform.localScale = new Vector3(StarPulseScale, StarPulseScale, 1);
+            starPulses[i].Start(StarPulseTime, Ease.OutBack);
         }
     }
 
