@@ -44,6 +44,9 @@ public sealed class TimeAndProgress : Component
     bool positionsRead;
     FrameAnimation flash;
     readonly FrameAnimation[] starPulses = new FrameAnimation[3];
+    // The progress box's nudge at a milestone, played in Update like the pulses (a slide of the box replaces it).
+    FrameAnimation nudge;
+    Vector2 nudgeFrom, nudgeTo;
 
     /// <summary>Records the scene-placed (hidden) positions and the shown positions derived from them.</summary>
     public void InitTweenPos()
@@ -89,7 +92,7 @@ public sealed class TimeAndProgress : Component
         if (progressBar != null) progressBar.fillAmount = 1f - StarProgress.Progress(s, one, two, three);
         LightStarMarks(levelBase);
         if (StarProgress.MilestoneOffset(s, one, two) is not float x) return;
-        Move(progressTsf, progressEndPos + new Vector3(x, 0, 0), MilestoneMoveTime);
+        Nudge(progressEndPos + new Vector3(x, 0, 0));
         SoundManager.Instance.PlayAudio(UConst.Sound_star, false, 1);
     }
 
@@ -110,11 +113,22 @@ public sealed class TimeAndProgress : Component
             var scale = StarPulseScale + (1f - StarPulseScale) * starPulses[i].Advance(Time.deltaTime);
             starMarks[i].rectTransform.localScale = new Vector3(scale, scale, 1);
         }
+        if (progressTsf != null && nudge.running) progressTsf.anchoredPosition = Vector2.Lerp(nudgeFrom, nudgeTo, nudge.Advance(Time.deltaTime));
     }
 
-    static void Move(RectTransform? box, Vector3 to, float duration)
+    void Nudge(Vector3 to)
+    {
+        if (progressTsf == null) return;
+        progressTsf.DOKill();
+        nudgeFrom = progressTsf.anchoredPosition;
+        nudgeTo = new Vector2(to.X, to.Y);
+        nudge.Start(MilestoneMoveTime);
+    }
+
+    void Move(RectTransform? box, Vector3 to, float duration)
     {
         if (box == null) return;
+        if (box == progressTsf) nudge = default;
         box.DOKill(); // a newer slide replaces one still running, so the two never fight over the box
         box.DOAnchorPos(new Vector2(to.X, to.Y), duration);
     }
