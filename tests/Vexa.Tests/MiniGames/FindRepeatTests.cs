@@ -310,7 +310,7 @@ public class LevelFindRepeatTests
         game.host.RunFrames(2);
 
         var bounds = game.host.CanvasRectOf("Canvas/Levels")!.Value;
-        var tiles = Enumerable.Range(0, level.items.Length).Select(i => game.host.CanvasRectOf($"{Root}/Item{i}")!.Value).ToList();
+        var tiles = TileRows.Of(game.host, Root, level.items.Length);
         var frames = Enumerable.Range(0, level.items.Length).Select(i => game.host.CanvasRectOf($"{Root}/Item{i}/Select")!.Value).ToList();
         foreach (var r in frames)
             Assert.True(r.x >= bounds.x && r.xMax <= bounds.xMax && r.y >= bounds.y && r.yMax <= bounds.yMax, $"{r} leaves {bounds}");
@@ -320,9 +320,7 @@ public class LevelFindRepeatTests
                 var overlap = frames[a].Intersect(frames[b]);
                 Assert.True(overlap.width <= 0 || overlap.height <= 0, $"the frames of tiles {a} and {b} overlap");
             }
-        var rows = tiles.GroupBy(r => MathF.Round(r.y)).OrderBy(g => g.Key).ToList();
-        Assert.Equal(new[] { 3, 3, 3 }, rows.Select(g => g.Count()));
-        Assert.Equal(rows.SelectMany(g => g.OrderBy(r => r.x)), tiles);
+        TileRows.AssertReadingRows(tiles, [3, 3, 3]);
     }
 }
 

@@ -40,13 +40,7 @@ public class LevelOddEmojiTests
         Assert.Equal(level.allItems!.Take(level.totalCount), level.itemList);
         Assert.All(level.allItems!, t => Assert.Equal(level.itemList.Contains(t), t.gameObject.activeSelf));
 
-        var area = game.host.CanvasRectOf(LevelPath)!.Value;
-        var rects = Enumerable.Range(0, level.totalCount).Select(i => game.host.CanvasRectOf($"{LevelPath}/Item{i}")!.Value).ToList();
-        var byRow = rects.GroupBy(r => MathF.Round(r.y)).OrderBy(g => g.Key).ToList();
-        Assert.Equal(rows, byRow.Select(g => g.Count()));
-        // Reading order: left to right within a row, rows top to bottom.
-        Assert.Equal(byRow.SelectMany(g => g.OrderBy(r => r.x)), rects);
-        Assert.All(rects, r => Assert.True(r.x >= area.x && r.xMax <= area.xMax && r.y >= area.y && r.yMax <= area.yMax));
+        TileRows.AssertReadingRows(TileRows.Of(game.host, LevelPath, level.totalCount), rows, game.host.CanvasRectOf(LevelPath));
     }
 
     [Fact]
