@@ -69,15 +69,10 @@ public static class ColockBuilder
         grid.tileSize = tile;
         grid.maxColumns = 2;
 
-        var items = new LevelColockItem[Buttons];
-        for (int i = 0; i < Buttons; i++)
+        return AnswerButtonBuilder.BuildRollingSet<LevelColockItem>(area.gameObject, "Item", Buttons, tile, TimeFontSize, (item, parts) =>
         {
-            var parts = AnswerButtonBuilder.BuildRolling(area.gameObject, "Item" + i, tile, TimeFontSize, AnswerButtonBuilder.AccentOf(i));
-            var item = parts.root.AddComponent<LevelColockItem>();
             item.btn = parts.button;
             item.label = parts.label;
-            items[i] = item;
-        }
-        return items;
+        });
     }
 }

@@ -94,6 +94,25 @@ public static class AnswerButtonBuilder
         return new RollingParts(go, button, RollingLabel.Build(faceRect, "Label", fontSize, Theme.Ink));
     }
 
+    /// <summary>
+    /// Builds <paramref name="count"/> rolling-label tiles named <paramref name="prefix"/> + index under
+    /// <paramref name="parent"/> (in reading order, for its grid to place), each edged in its
+    /// <see cref="AccentOf"/> colour and carrying a <typeparamref name="T"/> that <paramref name="wire"/> connects to
+    /// the tile's pieces; the answer buttons of the number and time games.
+    /// </summary>
+    public static T[] BuildRollingSet<T>(GameObject parent, string prefix, int count, Vector2 size, int fontSize, Action<T, RollingParts> wire)
+        where T : Component, new()
+    {
+        var items = new T[count];
+        for (int i = 0; i < count; i++)
+        {
+            var parts = BuildRolling(parent, prefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture), size, fontSize, AccentOf(i));
+            items[i] = parts.root.AddComponent<T>();
+            wire(items[i], parts);
+        }
+        return items;
+    }
+
     static (GameObject go, Button button, RectTransform face) BuildTile<TButton>(GameObject parent, string name, Vector2 size, Color accent)
         where TButton : Button, new()
     {

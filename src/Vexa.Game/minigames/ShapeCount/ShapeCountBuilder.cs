@@ -127,16 +127,10 @@ public static class ShapeCountBuilder
         grid.maxColumns = Buttons;
         grid.margin = 0; // the row is sized to the tiles
 
-        var buttons = new LevelShapeCountButton[Buttons];
-        for (int i = 0; i < Buttons; i++)
+        return AnswerButtonBuilder.BuildRollingSet<LevelShapeCountButton>(row.gameObject, "Button", Buttons, tile, NumberFontSize, (button, parts) =>
         {
-            var parts = AnswerButtonBuilder.BuildRolling(row.gameObject, "Button" + i.ToString(CultureInfo.InvariantCulture), tile,
-                NumberFontSize, AnswerButtonBuilder.AccentOf(i));
-            var button = parts.root.AddComponent<LevelShapeCountButton>();
             button.btn = parts.button;
             button.label = parts.label;
-            buttons[i] = button;
-        }
-        return buttons;
+        });
     }
 }

@@ -58,15 +58,10 @@ public static class SumBuilder
         grid.tileSize = tile;
         grid.maxColumns = 2;
 
-        var items = new LevelSumItem[Buttons];
-        for (int i = 0; i < Buttons; i++)
+        return AnswerButtonBuilder.BuildRollingSet<LevelSumItem>(area.gameObject, "Item", Buttons, tile, AdditionFontSize, (item, parts) =>
         {
-            var parts = AnswerButtonBuilder.BuildRolling(area.gameObject, "Item" + i, tile, AdditionFontSize, AnswerButtonBuilder.AccentOf(i));
-            var item = parts.root.AddComponent<LevelSumItem>();
             item.itemButton = parts.button;
             item.label = parts.label;
-            items[i] = item;
-        }
-        return items;
+        });
     }
 }

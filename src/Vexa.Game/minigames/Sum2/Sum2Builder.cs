@@ -91,16 +91,11 @@ public static class Sum2Builder
         grid.spacing = buttonSpacing;
         grid.maxColumns = Buttons;
 
-        var buttons = new LevelSum2Button[Buttons];
-        for (int i = 0; i < Buttons; i++)
+        return AnswerButtonBuilder.BuildRollingSet<LevelSum2Button>(area.gameObject, "Button", Buttons, buttonSize, ButtonFontSize, (button, parts) =>
         {
-            var parts = AnswerButtonBuilder.BuildRolling(area.gameObject, "Button" + Name(i), buttonSize, ButtonFontSize, AnswerButtonBuilder.AccentOf(i));
-            var button = parts.root.AddComponent<LevelSum2Button>();
             button.btn = parts.button;
             button.label = parts.label;
-            buttons[i] = button;
-        }
-        return buttons;
+        });
     }
 
     static string Name(int i) => i.ToString(CultureInfo.InvariantCulture);
