@@ -25,11 +25,12 @@ public sealed class GameContent : IGameContent
     /// <summary>The main menu's root, shown once the start scene has handed over to the game scene.</summary>
     public string? homeScreenPath => "Canvas/MainUI/Root";
 
+    /// <summary>Made before the host opens its window, which is when the process's warm-up is best started.</summary>
+    public GameContent() => StartupWarmUp.Begin();
+
     public void Install(GameRuntime runtime, HostOptions options)
     {
         GameArt.Install(runtime.resources);
-        // The mini-game builders need the figures' layout; it is ready long before the title card hands over.
-        MissColorArt.LayOutInBackground();
         SoundSynthClips.Install(runtime.resources);
         LocalizationContent.Install(runtime);
         ServicesContent.Install(runtime);

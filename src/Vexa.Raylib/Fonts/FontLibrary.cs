@@ -3,13 +3,14 @@ using System.Text;
 namespace Vexa.Raylib;
 
 /// <summary>
-/// The game font in the window: one face from the system, baked into atlases at a few pixel sizes, drawn with
-/// bilinear filtering so each size stays sharp. raylib only draws codepoints baked into an atlas, so the
-/// library keeps the set of codepoints the game uses. The host includes the game's texts and calls
-/// <see cref="StartBakes"/>: every atlas is baked once, on worker threads, while the game starts. A codepoint
-/// met later is baked in by <see cref="ApplyPending"/>, which the host calls between frames (never while a
-/// frame is being drawn). Sizes here are em sizes (the game's font size); raylib's own size is the
-/// ascender-to-descender height.
+/// The game font in the window: one face from the system, baked into sheets at a few pixel sizes, drawn with
+/// bilinear filtering so each size stays sharp. raylib only draws codepoints baked into a sheet. The measuring
+/// sheet holds every codepoint the game uses: the host includes the game's texts and calls
+/// <see cref="StartBakes"/>, which bakes it on a worker while the game starts. The other sizes hold only what has
+/// been drawn at them: a codepoint first drawn at a size is drawn from the measuring sheet while that size's sheet
+/// is re-baked on a worker, and the new sheet is taken in between frames by <see cref="ApplyPending"/>. So a
+/// sheet costs memory for what the screens show at its size, not for every text of every language. Sizes here
+/// are em sizes (the game's font size); raylib's own size is the ascender-to-descender height.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -18,10 +19,8 @@ public sealed class FontLibrary : IDisposable
 
     readonly Action<string> log;
     FontData? face;
-    readonly HashSet<int> codepoints = new();
-    readonly GlyphAtlas?[] atlases = new GlyphAtlas?[bucketSizes.Length];
-    readonly Task<GlyphAtlas>?[] baking = new Task<GlyphAtlas>?[bucketSizes.Length];
-    bool pending;
+    readonly GlyphSheetSlot[] slots = Array.ConvertAll(bucketSizes, size => new GlyphSheetSlot(size));
+    GlyphAtlas? builtIn;
 
     /// <summary>Uses a standalone face; null means raylib's built-in font.</summary>
     FontLibrary(FontData? face, string description, Action<string> log)
@@ -30,10 +29,11 @@ public sealed class FontLibrary : IDisposable
         this.description = description;
         this.log = log;
         (ascender, descender) = face != null ? SfntFace.VerticalMetrics(face.span) : BuiltInMetrics;
-        for (int c = 32; c < 127; c++) codepoints.Add(c);
-        foreach (var c in "…—–“”‘’·•×÷°，。、！？：；（）《》【】「」～％＋－") codepoints.Add(c);
+        for (int c = 32; c < 127; c++) metrics.Want(c);
+        foreach (var c in "…—–“”‘’·•×÷°，。、！？：；（）《》【】「」～％＋－") metrics.Want(c);
     }
 
+    GlyphSheetSlot metrics => slots[metricsBucket];
     static readonly (float, float) BuiltInMetrics = (0.8f, -0.2f);
 
     /// <summary>
@@ -65,8 +65,8 @@ public sealed class FontLibrary : IDisposable
         return new FontLibrary(null, "built-in", log);
     }
 
-    /// <summary>How many atlases have been baked (or started); each bake reads the whole face.</summary>
-    internal int bakes { get; private set; }
+    /// <summary>How many sheets have been baked (or started), per pixel size; each bake reads the whole face.</summary>
+    internal int BakesOf(int pixelSize) => Array.Find(slots, s => s.pixelSize == pixelSize)?.bakes ?? 0;
 
     /// <summary>Which face is in use ("file:index" or "built-in").</summary>
     public string description { get; private set; }
@@ -82,89 +82,87 @@ public sealed class FontLibrary : IDisposable
         for (int i = 0; i < text.Length;) Request(NextCodepoint(text, ref i));
     }
 
-    /// <summary>Asks for a codepoint to be baked; cheap when it is already known.</summary>
+    /// <summary>Asks for a codepoint to be measurable (and drawable from the measuring sheet); cheap when it is already known.</summary>
     public void Request(int codepoint)
     {
         if (codepoint < 32 || face == null) return;
-        if (codepoints.Add(codepoint)) pending = true;
+        metrics.Want(codepoint);
     }
 
-    /// <summary>Starts baking every atlas not baked yet with the codepoints included so far, on worker threads.</summary>
+    /// <summary>Starts baking the measuring sheet with the codepoints included so far, on a worker.</summary>
     public void StartBakes()
     {
-        pending = false;
-        for (int i = 0; i < atlases.Length; i++)
-            if (atlases[i] == null && baking[i] == null) Start(i);
+        if (face != null && metrics.ready == null && !metrics.isBaking) metrics.StartBake(face);
     }
 
-    /// <summary>Re-bakes the atlases in use with every requested codepoint. Call only between frames.</summary>
+    /// <summary>
+    /// Takes in the sheets baked since the last call and starts the bakes that new codepoints ask for. The
+    /// measuring sheet is replaced at once (its next use waits for the bake), the others once their bakes are done.
+    /// Call only between frames: a sheet replaced here is freed.
+    /// </summary>
     public void ApplyPending()
     {
-        if (!pending) return;
-        pending = false;
-        for (int i = 0; i < atlases.Length; i++)
+        if (face == null) return;
+        for (int i = 0; i < slots.Length; i++)
         {
-            if (atlases[i] == null && baking[i] == null) continue;
-            Drop(i);
-            Start(i);
+            var slot = slots[i];
+            if (i == metricsBucket)
+            {
+                if (!slot.isStale || (slot.ready == null && !slot.isBaking)) continue;
+                slot.Discard();
+                slot.StartBake(face);
+                continue;
+            }
+            slot.TakeFinishedBake();
+            if (slot.isStale && !slot.isBaking) slot.StartBake(face);
         }
     }
 
-    /// <summary>The atlas to draw text of <paramref name="emPixels"/> screen pixels with: the smallest one at least that big.</summary>
-    internal GlyphAtlas AtlasFor(float emPixels)
+    /// <summary>The size slot for text of <paramref name="emPixels"/> screen pixels: the smallest sheet at least that big.</summary>
+    internal int BucketFor(float emPixels)
     {
-        if (face == null) return AtlasAt(0);
+        if (face == null) return 0;
         var box = emPixels * boxPerEm;
         int i = 0;
         while (i < bucketSizes.Length - 1 && bucketSizes[i] < box) i++;
-        return AtlasAt(i);
+        return i;
     }
 
-    GlyphAtlas AtlasAt(int bucket)
+    /// <summary>
+    /// The sheet and glyph to draw a codepoint with at size slot <paramref name="bucket"/>: that size's sheet when
+    /// it holds the glyph, else the measuring sheet while the glyph is baked into that size; false when no sheet
+    /// holds it yet (it is requested and appears in a later frame).
+    /// </summary>
+    internal bool TryGlyph(int codepoint, int bucket, out GlyphAtlas atlas, out int index)
     {
-        if (face == null) return atlases[0] ??= GlyphAtlas.BuiltIn();
-        if (atlases[bucket] is { } ready) return ready;
-        try
+        if (face != null && bucket != metricsBucket)
         {
-            atlases[bucket] = (baking[bucket] ?? Start(bucket)).GetAwaiter().GetResult();
-            baking[bucket] = null;
-            return atlases[bucket]!;
+            var slot = slots[bucket];
+            if (slot.ready is { } sized && sized.TryGlyph(codepoint, out index)) { atlas = sized; return true; }
+            slot.Want(codepoint);
         }
+        atlas = MeasuringSheet();
+        if (atlas.TryGlyph(codepoint, out index)) return true;
+        Request(codepoint);
+        return false;
+    }
+
+    /// <summary>The sheet text is measured by (and drawn from while a size's own sheet lacks a glyph).</summary>
+    GlyphAtlas MeasuringSheet()
+    {
+        if (face == null) return builtIn ??= GlyphAtlas.BuiltIn();
+        try { return metrics.WaitReady(face); }
         catch (InvalidDataException e)
         {
             log($"Font {description} could not be baked ({e.Message}); using the built-in ASCII font");
             UseBuiltIn();
-            return AtlasAt(0);
-        }
-    }
-
-    Task<GlyphAtlas> Start(int bucket)
-    {
-        var set = new int[codepoints.Count];
-        codepoints.CopyTo(set);
-        Array.Sort(set);
-        var data = face!;
-        var size = bucketSizes[bucket];
-        bakes++;
-        return baking[bucket] = Task.Run(() => GlyphAtlas.Bake(data, size, set));
-    }
-
-    /// <summary>Frees an atlas, waiting for its bake when one is running (the bake reads the face).</summary>
-    void Drop(int bucket)
-    {
-        atlases[bucket]?.Dispose();
-        atlases[bucket] = null;
-        if (baking[bucket] is { } task)
-        {
-            baking[bucket] = null;
-            try { task.GetAwaiter().GetResult().Dispose(); }
-            catch (InvalidDataException) { } // a face raylib cannot load is reported where it is used
+            return MeasuringSheet();
         }
     }
 
     void UseBuiltIn()
     {
-        for (int i = 0; i < atlases.Length; i++) Drop(i);
+        foreach (var slot in slots) slot.Discard();
         face?.Dispose();
         face = null;
         description = "built-in";
@@ -178,8 +176,8 @@ public sealed class FontLibrary : IDisposable
     public float Advance(int codepoint, float fontSize)
     {
         if (codepoint < 32) return 0;
-        var metrics = AtlasAt(face == null ? 0 : metricsBucket);
-        if (metrics.TryGlyph(codepoint, out var index)) return metrics.Advance(index) * Scale(metrics, fontSize);
+        var sheet = MeasuringSheet();
+        if (sheet.TryGlyph(codepoint, out var index)) return sheet.Advance(index) * Scale(sheet, fontSize);
         Request(codepoint);
         return (codepoint >= 0x2E80 ? 1f : 0.55f) * fontSize;
     }
@@ -208,7 +206,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < atlases.Length; i++) Drop(i);
+        foreach (var slot in slots) slot.Discard();
         face?.Dispose();
         face = null;
     }

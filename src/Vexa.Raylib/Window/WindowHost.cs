@@ -52,11 +52,24 @@ public sealed partial class WindowHost : GameHost
         fonts.StartBakes();
     }
 
-    /// <summary>Opens the window before the game is installed, since the font (and its metrics) needs it.</summary>
+    /// <summary>Opens the window before the game is installed, with the font the game measures its texts by. The
+    /// font is looked up and read on a worker while the window opens: neither needs the other.</summary>
     static RaylibTextMeasurer OpenWindow(HostOptions options, WindowOptions window)
     {
         if (!Display.available)
             throw new NoDisplayException("no display to open the window on (DISPLAY is not set); run under a desktop session or xvfb-run, or use --headless");
+        var font = Task.Run(() => FontLibrary.LoadSystem(Console.Error.WriteLine));
+        try { Open(options, window); }
+        catch
+        {
+            font.ContinueWith(static t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+        return new RaylibTextMeasurer(font.GetAwaiter().GetResult());
+    }
+
+    static void Open(HostOptions options, WindowOptions window)
+    {
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: under a scaled display it keeps a stale scale after resizes.
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
@@ -66,7 +79,6 @@ public sealed partial class WindowHost : GameHost
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         RestorePosition(window.restore);
         if (window.fullscreen) ToggleBorderlessWindowed();
-        return new RaylibTextMeasurer(FontLibrary.LoadSystem(Console.Error.WriteLine));
     }
 
     /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>

@@ -55,25 +55,63 @@ public sealed class FontLibraryTests
     }
 
     [Fact]
-    public void EachSheetIsBakedOnceWhenTheTextsAreIncludedFirst()
+    public void TheMeasuringSheetIsBakedOnceWhenTheTextsAreIncludedFirst()
     {
         if (SystemTtf() is not { } ttf) return;
         using var fonts = FontLibrary.LoadSystem(_ => { }, new CountingFinder(new FontFile(ttf, 0), null));
-        Assert.Equal(0, fonts.bakes); // nothing is baked before the game's texts are known
+        Assert.Equal(0, fonts.BakesOf(64)); // nothing is baked before the game's texts are known
 
         fonts.Include("Brain Sprint — Level 12");
         fonts.StartBakes();
-        // Measuring at every size and the between-frames call use the sheets already baking.
+        // Measuring at every size and the between-frames call use the one sheet already baking.
         foreach (var size in new[] { 10f, 40f, 120f }) Assert.True(fonts.MeasureWidth("Level 12", size) > 0);
         fonts.ApplyPending();
-        Assert.Equal(3, fonts.bakes);
+        Assert.Equal((1, 0, 0), (fonts.BakesOf(64), fonts.BakesOf(32), fonts.BakesOf(112)));
 
-        // A codepoint met later joins at the next call between frames: every sheet once more.
+        // A codepoint met later joins at the next call between frames.
         var estimated = fonts.Advance('é', 40);
         fonts.ApplyPending();
-        Assert.Equal(6, fonts.bakes);
+        Assert.Equal(2, fonts.BakesOf(64));
         Assert.NotEqual(estimated, fonts.Advance('é', 40));
         fonts.ApplyPending();
-        Assert.Equal(6, fonts.bakes);
+        Assert.Equal(2, fonts.BakesOf(64));
+    }
+
+    [Fact]
+    public void ASizesSheetHoldsWhatIsDrawnAtItAndTheMeasuringSheetStandsInMeanwhile()
+    {
+        if (SystemTtf() is not { } ttf) return;
+        using var fonts = FontLibrary.LoadSystem(_ => { }, new CountingFinder(new FontFile(ttf, 0), null));
+        fonts.Include("Level 12");
+        fonts.StartBakes();
+        int large = fonts.BucketFor(100), small = fonts.BucketFor(8);
+
+        // First drawn large: from the measuring sheet, while the large sheet is baked with it alone.
+        Assert.True(fonts.TryGlyph('L', large, out var atlas, out _));
+        Assert.Equal(64, atlas.pixelSize);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            fonts.ApplyPending();
+            return fonts.TryGlyph('L', large, out atlas, out _) && atlas.pixelSize == 112;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.False(atlas.TryGlyph('v', out _)); // never drawn large
+        Assert.Equal((1, 0), (fonts.BakesOf(112), fonts.BakesOf(32)));
+
+        // Another codepoint drawn large joins that sheet in its next bake; the sheet in use serves meanwhile.
+        Assert.True(fonts.TryGlyph('v', large, out atlas, out _));
+        Assert.Equal(64, atlas.pixelSize);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            fonts.ApplyPending();
+            return fonts.TryGlyph('v', large, out atlas, out _) && atlas.pixelSize == 112;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.True(atlas.TryGlyph('L', out _));
+        Assert.Equal(2, fonts.BakesOf(112));
+
+        // A codepoint no sheet holds yet is drawn from none until it is baked, and becomes measurable then.
+        Assert.False(fonts.TryGlyph('ß', small, out _, out _));
+        fonts.ApplyPending();
+        Assert.True(fonts.TryGlyph('ß', small, out atlas, out _));
+        Assert.Equal(64, atlas.pixelSize);
     }
 }

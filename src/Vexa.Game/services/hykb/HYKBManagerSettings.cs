@@ -12,7 +12,7 @@ namespace Vexa.Game.Services.Hykb;
 public sealed record HYKBManagerSettings
 {
     public const string ResourcePath = "Settings/HYKBManager";
-    const string EmbeddedName = "Vexa.Game.services.HYKBManager.json";
+    internal const string EmbeddedName = "Vexa.Game.services.HYKBManager.json";
 
     /// <summary>The version service; empty runs no version check.</summary>
     public string checkUpdateUrl { get; init; } = "";

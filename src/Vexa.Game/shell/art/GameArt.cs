@@ -9,6 +9,9 @@ public static class GameArt
     static readonly List<SpriteRecipe> quick = CollectQuick();
     static readonly Lazy<IReadOnlyList<SpriteRecipe>> all = new(() => [.. quick, .. MissColorArt.LayerRecipes]);
 
+    /// <summary>Builds the sprite catalogue now (the first use pays for every recipe's code).</summary>
+    internal static void Touch() => _ = quick.Count;
+
     /// <summary>Every sprite the game paints, in a stable order (lays out the missing-colour figures).</summary>
     public static IReadOnlyList<SpriteRecipe> Recipes => all.Value;
 

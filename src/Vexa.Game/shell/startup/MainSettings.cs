@@ -1,7 +1,5 @@
-using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Vexa.Engine;
+using Vexa.Game.Shell.Util;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -12,7 +10,7 @@ public sealed record MainSettings
     /// <summary>Resource path under which the settings are served.</summary>
     public const string ResourcePath = "Settings/Main";
 
-    const string EmbeddedName = "Vexa.Game.startup.Main.json";
+    internal const string EmbeddedName = "Vexa.Game.startup.Main.json";
 
     public bool isDebug { get; init; }
     public bool useStartPrivacy { get; init; }
@@ -32,27 +30,14 @@ public sealed record MainSettings
     /// the HYKB channel always starts with its own intro.</summary>
     public bool startWithSplashVideo { get; init; }
 
-    static readonly JsonSerializerOptions json = new()
-    {
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     /// <summary>Parses a settings file; throws <see cref="JsonException"/> for text that is not one.</summary>
-    public static MainSettings Parse(string text) =>
-        JsonSerializer.Deserialize<MainSettings>(text, json) ?? throw new JsonException("the settings file is empty");
+    public static MainSettings Parse(string text) => BuildSettings.Parse<MainSettings>(text);
 
     /// <summary>Registers the build's settings file as a resource.</summary>
-    public static void Install(GameRuntime runtime) => runtime.resources.Register(ResourcePath, () => Parse(ReadEmbedded()));
+    public static void Install(GameRuntime runtime) => BuildSettings.Install<MainSettings>(runtime, ResourcePath, EmbeddedName);
 
     /// <summary>The installed settings, or the defaults (with an error logged) when they cannot be read.</summary>
-    public static MainSettings Load() => Resources.Load<MainSettings>(ResourcePath) ?? Missing();
-
-    static MainSettings Missing()
-    {
-        Log.Error($"Build settings '{ResourcePath}' are missing; using defaults");
-        return new MainSettings();
-    }
+    public static MainSettings Load() => BuildSettings.Load<MainSettings>(ResourcePath);
 
     /// <summary>Copies the settings into the application root, as the build sets them.</summary>
     public void ApplyTo(Main main)
@@ -71,13 +56,5 @@ public sealed record MainSettings
         main.userAgreementUrl = userAgreementUrl;
         main.privacyNuvoUrl = privacyNuvoUrl;
         main.userAgreementNuvoUrl = userAgreementNuvoUrl;
-    }
-
-    static string ReadEmbedded()
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(EmbeddedName)
-            ?? throw new InvalidOperationException($"{EmbeddedName} is not embedded");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }

@@ -10,7 +10,7 @@ namespace Vexa.Game.Shell.Util;
 public sealed record LinkSettings
 {
     public const string ResourcePath = "Settings/Links";
-    const string EmbeddedName = "Vexa.Game.util.Links.json";
+    internal const string EmbeddedName = "Vexa.Game.util.Links.json";
 
     /// <summary>The Android market; a package's page is its "/details?id=" address.</summary>
     public string marketUrl { get; init; } = "";

@@ -35,4 +35,21 @@ public sealed class ChannelSettingsTests
         Assert.Equal("", HYKBManager.GetHYKBGameUrl(EGameType.Title05));
         Assert.False(s.Logged("are missing; using defaults"));
     }
+
+    [Theory]
+    [InlineData("""{ "channelType": "HYKB", "curVersion": 7 }""", true)]
+    [InlineData("{ // the studio's comment\n \"channelType\": \"HYKB\", \"curVersion\": 7 }", true)]
+    [InlineData("""{ "channelType": 3, "curVersion": 7 }""", false)] // a member by number is a typo, not a choice
+    [InlineData("""{ "channelType": "NoSuchChannel" }""", false)]
+    [InlineData("null", false)]
+    public void BuildSettingsAreReadByMemberNameWithCommentsAllowed(string text, bool readable)
+    {
+        if (!readable)
+        {
+            Assert.ThrowsAny<System.Text.Json.JsonException>(() => MainSettings.Parse(text));
+            return;
+        }
+        var settings = MainSettings.Parse(text);
+        Assert.Equal((EChannelType.HYKB, 7), (settings.channelType, settings.curVersion));
+    }
 }
