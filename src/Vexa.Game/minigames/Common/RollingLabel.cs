@@ -9,7 +9,8 @@ namespace Vexa.Game.MiniGames.Common;
 /// <summary>
 /// A label that changes its text by rolling: the shown text leaves upwards while the new one rises into place.
 /// Two texts take turns; the one not shown waits <see cref="offset"/> below. The component sits on a clipping
-/// window no taller than the offset, so the waiting text never peeks in.
+/// window no taller than the offset, so the waiting text never peeks in. Answer buttons roll on every answer, so
+/// the roll plays in <c>Update</c> and makes no objects.
 /// </summary>
 public sealed class RollingLabel : Component
 {
@@ -30,12 +31,14 @@ public sealed class RollingLabel : Component
     /// <summary>When set, the leaving text takes this colour and fades out as it goes, marking it as done with.</summary>
     public Color? leavingTint;
 
-    Tween? leaving, arriving, fading;
+    FrameAnimation roll;
     /// <summary>The colour of the text rolling in, which it keeps once shown.</summary>
     Color arrivingInk;
+    /// <summary>The leaving text fades from this colour, when the label has a <see cref="leavingTint"/>.</summary>
+    Color? fadeFrom;
 
     /// <summary>True while a roll is under way.</summary>
-    public bool IsRolling => arriving != null && arriving.IsActive();
+    public bool IsRolling => roll.running;
 
     /// <summary>Builds a label of one line in <paramref name="fontSize"/>, as wide as <paramref name="parent"/> and
     /// <paramref name="rollOffset"/> tall, centred on it.</summary>
@@ -69,7 +72,7 @@ public sealed class RollingLabel : Component
     public void Show(string text, Color? ink = null)
     {
         if (text1 == null || text2 == null) return;
-        StopTweens();
+        roll = default;
         curText = text1;
         nextText = text2;
         Place(text1, 0, ink ?? restColor);
@@ -87,38 +90,31 @@ public sealed class RollingLabel : Component
             Show(text, ink);
             return;
         }
-        if (IsRolling)
-        {
-            StopTweens();
-            Land();
-        }
+        if (IsRolling) Land();
         nextText.text = text;
         nextText.color = arrivingInk = ink ?? restColor;
-        if (leavingTint is Color tint)
-        {
-            curText.color = tint;
-            fading = curText.DOFade(0, RollTime);
-        }
-        leaving = curText.rectTransform.DOLocalMove(new Vector3(0, offset, 0), RollTime);
-        arriving = nextText.rectTransform.DOLocalMove(Vector3.Zero, RollTime).OnComplete(Land);
+        fadeFrom = leavingTint;
+        if (leavingTint is Color tint) curText.color = tint;
+        roll.Start(RollTime);
+    }
+
+    protected override void Update()
+    {
+        if (!roll.running || curText == null || nextText == null) return;
+        var t = roll.Advance(Time.deltaTime);
+        curText.rectTransform.localPosition = new Vector3(0, offset * t, 0);
+        nextText.rectTransform.localPosition = new Vector3(0, offset * (t - 1), 0);
+        if (fadeFrom is Color start) curText.color = start with { a = start.a * (1 - t) };
+        if (!roll.running) Land();
     }
 
     /// <summary>The arrived text becomes the shown one; the one that left goes back below to wait.</summary>
     void Land()
     {
+        roll = default;
         (curText, nextText) = (nextText, curText);
         Place(curText!, 0, arrivingInk);
         Place(nextText!, -offset, restColor);
-        leaving = arriving = fading = null;
-    }
-
-    /// <summary>Kills the roll's own tweens, without their completion.</summary>
-    void StopTweens()
-    {
-        leaving?.Kill();
-        arriving?.Kill();
-        fading?.Kill();
-        leaving = arriving = fading = null;
     }
 
     void Place(Text text, float y, Color color)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
@@ -8,7 +9,8 @@ namespace Vexa.Game.MiniGames.Sum2;
 /// <summary>
 /// A numbered tile of <see cref="LevelSum2"/> (not pressable). Its number sits on a rolling label; its face turns
 /// to the level's highlight colour or to white over <see cref="ChangeTime"/>. A highlighted tile also gains a dark
-/// rim and stands raised, so the highlight reads without telling colours apart.
+/// rim and stands raised, so the highlight reads without telling colours apart. Every tile changes on every
+/// answer, so the change plays in <c>Update</c> and makes no objects.
 /// </summary>
 public sealed class LevelSum2Item : Component
 {
@@ -45,7 +47,11 @@ public sealed class LevelSum2Item : Component
     /// <summary>Whether the next number appears at once instead of rolling in.</summary>
     bool showAtOnce = true;
 
-    Tween? faceChange, rimChange, raise;
+    FrameAnimation change;
+    /// <summary>The look the change starts from and the one it ends in.</summary>
+    Look from, to;
+
+    readonly record struct Look(Color face, float rimAlpha, float scale);
 
     /// <summary>Makes the next <see cref="InitItem"/> show its number at once.</summary>
     public void ShowNextAtOnce() => showAtOnce = true;
@@ -65,11 +71,25 @@ public sealed class LevelSum2Item : Component
     /// never leave a tile between looks or in the older puzzle's.</summary>
     void ChangeLook(Color faceColor)
     {
-        faceChange?.Complete();
-        rimChange?.Complete();
-        raise?.Complete();
-        faceChange = colorImage?.DOColor(faceColor, ChangeTime);
-        rimChange = rim?.DOFade(isHighlighted ? 1 : 0, ChangeTime);
-        raise = body?.DOScale(isHighlighted ? RaisedScale : 1, ChangeTime);
+        if (change.running) Apply(to);
+        from = new Look(colorImage?.color ?? faceColor, rim?.color.a ?? 0, body?.localScale.X ?? 1);
+        to = new Look(faceColor, isHighlighted ? 1 : 0, isHighlighted ? RaisedScale : 1);
+        change.Start(ChangeTime);
+    }
+
+    protected override void Update()
+    {
+        if (!change.running) return;
+        var t = change.Advance(Time.deltaTime);
+        if (!change.running) { Apply(to); return; } // the exact end, as the colours are compared
+        Apply(new Look(Color.Lerp(from.face, to.face, t), from.rimAlpha + (to.rimAlpha - from.rimAlpha) * t,
+            from.scale + (to.scale - from.scale) * t));
+    }
+
+    void Apply(Look look)
+    {
+        if (colorImage != null) colorImage.color = look.face;
+        if (rim != null) rim.color = rim.color with { a = look.rimAlpha };
+        if (body != null) body.localScale = new Vector3(look.scale);
     }
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vexa.Game.MiniGames.Common;
+using Vexa.Game.Shell.Util;
 
 namespace Vexa.Game.MiniGames.Sum2;
 
@@ -11,7 +11,7 @@ static class NumberRoll
     public static void Put(RollingLabel? label, int number, ref bool showAtOnce)
     {
         if (label == null) return;
-        var text = number.ToString(CultureInfo.InvariantCulture);
+        var text = NumberText.Of(number);
         if (showAtOnce) label.Show(text);
         else label.RollTo(text);
         showAtOnce = false;

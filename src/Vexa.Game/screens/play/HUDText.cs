@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 
 namespace Vexa.Game.Screens;

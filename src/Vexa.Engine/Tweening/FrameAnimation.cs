@@ -1,12 +1,10 @@
-using Vexa.Engine.Tweening;
-
-namespace Vexa.Game.Screens;
+namespace Vexa.Engine.Tweening;
 
 /// <summary>
-/// The eased progress of a short animation its owner plays in its own <c>Update</c>: the penalty's rise and the
-/// time box's flash happen on every wrong answer, and played this way they make no tween objects, so answering
-/// stays free of garbage; the progress bar's star marks pulse the same way as the score passes them. Eases out, as
-/// the engine's tweens do by default, unless told otherwise.
+/// The eased progress of a short animation its owner plays in its own <c>Update</c>, for animations that run on
+/// every answer or every frame: played this way they make no tween objects, so they leave no garbage. Advanced by
+/// the owner's game time, it stands still while the clock is paused. Eases out, as tweens do by default, unless
+/// told otherwise.
 /// </summary>
 public struct FrameAnimation
 {
