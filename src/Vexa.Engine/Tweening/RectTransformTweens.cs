@@ -31,7 +31,7 @@ public static class RectTransformTweens
     /// written exactly as given (the start may then read as an equivalent angle, e.g. −90 for 270).</summary>
     public static Tween DOLocalRotate(this RectTransform t, Vector3 end, float duration) =>
         DOTween.Start(new ValueTween<Vector3>(() => t.localEulerAngles, v => t.localEulerAngles = v, end, duration,
-            Interpolate.Vector3, static (start, to) => new Vector3(Nearer(start.X, to.X), Nearer(start.Y, to.Y), Nearer(start.Z, to.Z))), t);
+            Interpolate.Vector3, static (start, to) => new Vector3(Mathf.NearerAngle(start.X, to.X), Mathf.NearerAngle(start.Y, to.Y), Mathf.NearerAngle(start.Z, to.Z))), t);
 
     /// <summary>Scales to <paramref name="end"/>.</summary>
     public static Tween DOScale(this RectTransform t, Vector3 end, float duration) =>
@@ -54,11 +54,4 @@ public static class RectTransformTweens
         DOTween.Start(new ValueTween<Vector3>(get, set, end, duration, Interpolate.Vector3), t);
 
     /// <summary>The angle equivalent to <paramref name="from"/> that lies within 180° of <paramref name="to"/>.</summary>
-    static float Nearer(float from, float to)
-    {
-        float delta = (to - from) % 360f;
-        if (delta > 180f) delta -= 360f;
-        else if (delta < -180f) delta += 360f;
-        return delta == to - from ? from : to - delta;
-    }
 }

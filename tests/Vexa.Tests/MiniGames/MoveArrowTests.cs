@@ -291,8 +291,8 @@ public class LevelMoveArrowTests
         game.host.RunSeconds(1.5f);
         Assert.Equal(level.startPos, two.localPosition); // it waits out its delay untouched
         game.host.RunSeconds(1f);
-        game.runtime.MakeCurrent();
-        Assert.Equal(1, DOTween.Kill(two));
+        // Half a second into its one scroll: a second scroll on it would have it elsewhere.
+        AssertNear(At(level.startPos, level.endPos, 0.5f / LevelMoveArrow.ScrollTime), two.localPosition, OneFrameOfTravel);
     }
 
     [Theory]

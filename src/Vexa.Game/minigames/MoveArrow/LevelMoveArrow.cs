@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
@@ -9,7 +10,9 @@ namespace Vexa.Game.MiniGames.MoveArrow;
 /// <summary>
 /// A field of arrows, all pointing one way, scrolls endlessly another way; press the button of the way they
 /// point. Pointing and scrolling are drawn independently for every puzzle, so they agree one time in four on
-/// average and only the pointing counts. The mode makes no difference.
+/// average and only the pointing counts. The mode makes no difference. Turns and scrolls restart on every
+/// answer, so they play in <c>LateUpdate</c> (where tweens would have moved them, in the frame they start) and
+/// make no objects.
 /// </summary>
 public sealed class LevelMoveArrow : LevelBase
 {
@@ -31,8 +34,12 @@ public sealed class LevelMoveArrow : LevelBase
     /// <summary>The arrows of each copy; when empty, every image under the copy, hidden ones included, found once.</summary>
     public Image[] arrow1Images = [], arrow2Images = [];
 
-    /// <summary>The running scroll of each copy (none before it starts).</summary>
-    public Tween? tw1, tw2;
+    /// <summary>Seconds the first copy has scrolled in this puzzle; the second is <see cref="SecondCopyDelay"/>
+    /// behind and waits at the start until then. Null before the first scroll.</summary>
+    public double? scrolled;
+
+    FrameAnimation turn;
+    float turnFrom, turnTo;
 
     /// <summary>The field's size: the width of the first copy, the height of the second.</summary>
     public float width, height;
@@ -71,46 +78,33 @@ public sealed class LevelMoveArrow : LevelBase
         curDirection = Rand.Range(1, 4);
         if (arrow1Images.Length == 0) arrow1Images = ArrowsOf(arrowTsf1);
         if (arrow2Images.Length == 0) arrow2Images = ArrowsOf(arrowTsf2);
-        var angle = new Vector3(0, 0, MoveArrowTables.Angle(curDirection));
-        Turn(arrow1Images, angle);
-        Turn(arrow2Images, angle);
+        turnTo = MoveArrowTables.Angle(curDirection);
+        // Every arrow always turns together, so one of them tells where all of them are.
+        var now = arrow1Images.Length > 0 ? arrow1Images[0].rectTransform.localEulerAngles.Z
+            : arrow2Images.Length > 0 ? arrow2Images[0].rectTransform.localEulerAngles.Z : turnTo;
+        turnFrom = Mathf.NearerAngle(now, turnTo); // a press during a turn starts the next one from where it is
+        turn.Start(TurnTime);
     }
 
     static Image[] ArrowsOf(RectTransform? copy) =>
         copy == null ? [] : copy.gameObject.GetComponentsInChildren<Image>(includeInactive: true).ToArray();
 
-    static void Turn(Image[] arrows, Vector3 angle)
+    static void Turn(Image[] arrows, float angle)
     {
-        foreach (var arrow in arrows)
-        {
-            var rt = arrow.rectTransform;
-            rt.DOKill(); // a press during a turn starts the next one from where the arrow is
-            rt.DOLocalRotate(angle, TurnTime);
-        }
+        foreach (var arrow in arrows) arrow.rectTransform.localEulerAngles = new Vector3(0, 0, angle);
     }
 
     /// <summary>Draws a scroll direction and starts both copies on it from its start, the second one later.</summary>
     public void MoveArrow()
     {
         var m = Rand.Range(1, 4);
-        StopScrolls();
         ReadFieldSize();
         (startPos, endPos) = MoveArrowTables.Scroll(m, width, height);
         if (arrowTsf1 == null || arrowTsf2 == null) return;
+        // One scroll state for both copies: a new scroll replaces the old one, the second copy's wait included.
+        scrolled = 0;
         arrowTsf1.localPosition = startPos;
         arrowTsf2.localPosition = startPos;
-        tw1 = Scroll(arrowTsf1);
-        Invoke(nameof(StartSecondScroll), SecondCopyDelay);
-    }
-
-    /// <summary>Stops both copies, including the second copy's start if it is still waiting, so a new scroll
-    /// never leaves an old one running beside it.</summary>
-    void StopScrolls()
-    {
-        tw1?.Kill();
-        tw2?.Kill();
-        tw1 = tw2 = null;
-        CancelInvoke(nameof(StartSecondScroll));
     }
 
     // The copies' size is fixed by the scene; it is read with each scroll because the first puzzle is dealt
@@ -121,15 +115,26 @@ public sealed class LevelMoveArrow : LevelBase
         if (arrowTsf2 != null) height = arrowTsf2.rect.height;
     }
 
-    void StartSecondScroll()
+    protected override void LateUpdate()
     {
-        if (arrowTsf2 != null) tw2 = Scroll(arrowTsf2);
+        var dt = Time.deltaTime;
+        if (turn.running)
+        {
+            var t = turn.Advance(dt);
+            var angle = turn.running ? turnFrom + (turnTo - turnFrom) * t : turnTo; // the end exactly as given
+            Turn(arrow1Images, angle);
+            Turn(arrow2Images, angle);
+        }
+        if (scrolled is not double s || arrowTsf1 == null || arrowTsf2 == null) return;
+        scrolled = s += dt;
+        arrowTsf1.localPosition = ScrollAt(s);
+        if (s > SecondCopyDelay) arrowTsf2.localPosition = ScrollAt(s - SecondCopyDelay);
     }
 
-    /// <summary>Crosses from <see cref="startPos"/> to <see cref="endPos"/> at constant speed, then again from
-    /// the start, endlessly.</summary>
-    Tween Scroll(RectTransform copy) =>
-        copy.DOLocalMove(endPos, ScrollTime).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+    /// <summary>Where a copy is after <paramref name="seconds"/> of crossing from <see cref="startPos"/> to
+    /// <see cref="endPos"/> at constant speed, then again from the start, endlessly.</summary>
+    Vector3 ScrollAt(double seconds) =>
+        Vector3.Lerp(startPos, endPos, (float)(seconds % ScrollTime / ScrollTime));
 
     /// <summary>True when <paramref name="_direction"/> is where the arrows point; then the next puzzle is dealt
     /// at once. A press during a turn is judged by the new direction.</summary>
