@@ -113,7 +113,12 @@ public sealed class FontLibrary : IDisposable
                 slot.StartBake(face);
                 continue;
             }
-            slot.TakeFinishedBake();
+            try { slot.TakeFinishedBake(); }
+            catch (InvalidDataException e)
+            {
+                CannotBake(e);
+                return;
+            }
             if (slot.isStale && !slot.isBaking) slot.StartBake(face);
         }
     }
@@ -154,10 +159,15 @@ public sealed class FontLibrary : IDisposable
         try { return metrics.WaitReady(face); }
         catch (InvalidDataException e)
         {
-            log($"Font {description} could not be baked ({e.Message}); using the built-in ASCII font");
-            UseBuiltIn();
+            CannotBake(e);
             return MeasuringSheet();
         }
+    }
+
+    void CannotBake(InvalidDataException e)
+    {
+        log($"Font {description} could not be baked ({e.Message}); using the built-in ASCII font");
+        UseBuiltIn();
     }
 
     void UseBuiltIn()
