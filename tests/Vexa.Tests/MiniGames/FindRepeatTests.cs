@@ -301,9 +301,7 @@ public class LevelFindRepeatTests
     {
         using var game = new CoreGame(seed: 8);
         game.runtime.MakeCurrent();
-        var area = game.host.Find("Canvas/Levels")!.transform;
-        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
-        area.sizeDelta = new Vector2(width, height);
+        var area = TileRows.SizeArea(game.host.Find("Canvas/Levels")!.transform, width, height);
         game.Start(LevelId, GameMode.Easy, LevelType.LevelFindRepeat);
         var level = Level(game);
         foreach (var item in level.items) item.ShowSelected(true);

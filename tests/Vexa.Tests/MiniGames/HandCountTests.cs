@@ -166,9 +166,7 @@ public class LevelHandCountTests
     {
         var (run, level) = Open(GameMode.Normal);
         using var _ = run;
-        var area = level.transform;
-        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
-        area.sizeDelta = new Vector2(width, height);
+        var area = TileRows.SizeArea(level.transform, width, height);
         run.s.host.RunFrames(2);
 
         RectF whole = area.worldRect, card = level.items[0].transform.parent!.parent!.worldRect;

@@ -200,9 +200,7 @@ public class LevelHandTests
     {
         using var game = new CoreGame();
         var level = Started(game);
-        var area = level.transform;
-        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
-        area.sizeDelta = new Vector2(width, height);
+        var area = TileRows.SizeArea(level.transform, width, height);
         game.host.RunFrames(2);
 
         RectF whole = area.worldRect, card = level.targetImage!.rectTransform.parent!.worldRect;

@@ -215,9 +215,7 @@ public class LevelHanoiTests
     {
         using var game = new CoreGame();
         var level = Start(game);
-        var area = level.transform;
-        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
-        area.sizeDelta = new Vector2(width, height);
+        var area = TileRows.SizeArea(level.transform, width, height);
         var layout = level.GetComponent<PairLayout>()!;
         layout.Arrange();
 

@@ -307,9 +307,7 @@ public class LevelMissColorTests
     {
         using var game = new CoreGame(seed: 8);
         game.runtime.MakeCurrent();
-        var area = game.host.Find("Canvas/Levels")!.transform;
-        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
-        area.sizeDelta = new Vector2(width, height);
+        var area = TileRows.SizeArea(game.host.Find("Canvas/Levels")!.transform, width, height);
         var level = Level(game);
         level.itemDic = new() { [5] = level.itemDic[5] };
         game.Start(9, GameMode.Hard, LevelType.LevelMissColor);

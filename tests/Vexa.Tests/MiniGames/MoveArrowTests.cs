@@ -305,9 +305,7 @@ public class LevelMoveArrowTests
     {
         using var game = Started();
         var level = Level(game);
-        var area = level.transform;
-        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
-        area.sizeDelta = new Vector2(width, height);
+        var area = TileRows.SizeArea(level.transform, width, height);
         var layout = level.GetComponent<MoveArrowLayout>()!;
         layout.Arrange();
 

@@ -46,8 +46,7 @@ public class LevelOddCodeTests
         var level = Level(game);
         Assert.Equal(rows.Sum(), level.totalCount);
         Assert.Equal(OddCodeBuilder.ButtonCount, level.allItems!.Length);
-        Assert.Equal(level.allItems.Take(level.totalCount), level.itemList);
-        Assert.All(level.allItems, i => Assert.Equal(level.itemList.Contains(i), i.gameObject.activeSelf));
+        TileRows.AssertFirstInPlay(level.allItems, level.itemList, level.totalCount);
 
         TileRows.AssertReadingRows(TileRows.Of(game.host, LevelPath, level.totalCount), rows, game.host.CanvasRectOf(LevelPath));
 

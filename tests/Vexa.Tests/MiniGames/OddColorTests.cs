@@ -35,8 +35,7 @@ public class LevelOddColorTests
         var level = Level(game);
         Assert.Equal(columns, level.columnCount);
         Assert.Equal(rows.Sum(), level.totalCount);
-        Assert.Equal(level.allItems!.Take(level.totalCount), level.itemList);
-        Assert.All(level.allItems!, t => Assert.Equal(level.itemList.Contains(t), t.gameObject.activeSelf));
+        TileRows.AssertFirstInPlay(level.allItems!, level.itemList, level.totalCount);
 
         TileRows.AssertReadingRows(TileRows.Of(game.host, LevelPath, level.totalCount), rows, game.host.CanvasRectOf(LevelPath));
     }

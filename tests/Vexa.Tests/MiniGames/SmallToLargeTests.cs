@@ -47,8 +47,7 @@ public class SmallToLargeTests
         Assert.Equal((columns, count), (level.columnCount, level.totalCount));
         Assert.Equal(columns, level.grid!.maxColumns);
         Assert.Equal(count, level.itemList.Count);
-        Assert.Equal(level.allItems!.Take(count), level.itemList);
-        Assert.All(level.allItems!.Skip(count), hidden => Assert.False(hidden.gameObject.activeSelf));
+        TileRows.AssertFirstInPlay(level.allItems!, level.itemList, count);
         var board = Board(level);
         Assert.Equal(Enumerable.Range(1, count), board.Order());
         Assert.Equal(count, board[^1]);

@@ -91,8 +91,7 @@ public class LevelSum2Tests
         Assert.Equal((columns, total, highlights), (level.columnCount, level.totalCount, level.hightLightCount));
         Assert.Equal(columns, level.grid!.maxColumns);
         Assert.Equal(highlights, level.randomIndexList.Count);
-        Assert.Equal(level.allItems!.Take(total), level.itemList);
-        Assert.All(level.allItems!, (item, i) => Assert.Equal(i < total, item.gameObject.activeSelf));
+        TileRows.AssertFirstInPlay(level.allItems!, level.itemList, total);
     }
 
     [Theory]

@@ -246,9 +246,7 @@ public class SunShineLayoutTests
         using var game = new CoreGame();
         game.Start(3, GameMode.Easy, LevelType.LevelSunShine);
         var level = (LevelSunShine)game.lm.levelSunshine!;
-        var area = level.transform;
-        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
-        area.sizeDelta = new Vector2(width, height);
+        var area = TileRows.SizeArea(level.transform, width, height);
         game.host.RunFrames(2);
 
         var layout = level.gameObject.GetComponent<PairLayout>()!;

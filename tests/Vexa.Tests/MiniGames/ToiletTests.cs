@@ -216,9 +216,7 @@ public class LevelToiletTests
     {
         using var game = new CoreGame();
         var level = Started(game);
-        var area = level.transform;
-        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
-        area.sizeDelta = new Vector2(width, height);
+        var area = TileRows.SizeArea(level.transform, width, height);
         game.host.RunFrames(2);
 
         RectF whole = area.worldRect, men = DoorOf(level, Men).worldRect, women = DoorOf(level, Women).worldRect;
