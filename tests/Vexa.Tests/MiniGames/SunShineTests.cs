@@ -42,11 +42,10 @@ public class LevelSunShineTests
     static void PutLineOutside(LevelSunShine level) =>
         PutLineAt(level, level.leftLine.position.X - (level.rightLine.position.X - level.leftLine.position.X));
 
-    /// <summary>Finishes the band's resize at once and lays the bar out.</summary>
+    /// <summary>Lets the band's resize finish and lays the bar out.</summary>
     static void SettleBand(CoreGame game, LevelSunShine level)
     {
-        foreach (var stretch in new[] { level.rectTsf1, level.rectTsf2, level.rectTsf3 }) stretch.DOKill(complete: true);
-        game.host.RunFrames(1);
+        game.host.RunSeconds(level.updateLeveldurTime + 0.05f); // the band's change, and a frame to lay it out
     }
 
     [Theory]

@@ -120,10 +120,20 @@ public sealed class LevelHand : LevelBase
         if (_hand >= 1 && _hand <= errorObjs.Length) errorObjs[_hand - 1]?.SetActive(true);
     }
 
-    static void Pop(RectTransform rt)
+    // Played in LateUpdate, where a tween would have moved it, so a deal on every answer makes no tween objects.
+    FrameAnimation pop;
+
+    void Pop(RectTransform rt)
     {
-        rt.DOKill();
         rt.localScale = new Vector3(DealPopScale, DealPopScale, 1);
-        rt.DOScale(1f, DealPopTime);
+        pop.Start(DealPopTime);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!pop.running || targetImage == null) return;
+        var t = pop.Advance(Time.deltaTime);
+        var s = pop.running ? DealPopScale + (1 - DealPopScale) * t : 1f; // the end exactly
+        targetImage.rectTransform.localScale = new Vector3(s);
     }
 }

@@ -35,10 +35,13 @@ public sealed class LevelMaxDice : LevelBase
 
     public override void StartLevel() => UpdateLevel();
 
+    /// <summary>One group's faces while it is dealt; kept, so dealing on every answer makes no garbage.</summary>
+    readonly List<int> dealt = new();
+
     /// <summary>Rolls every group anew: a random number of dice, each showing 1 to 6.</summary>
     public void UpdateLevel()
     {
-        var values = new List<int>(maxDiceCount);
+        var values = dealt;
         foreach (var item in diceItems)
         {
             values.Clear();

@@ -35,7 +35,7 @@ public sealed class LevelMaxDiceItem : Component
     {
         lmd = _lmd;
         sum = 0;
-        foreach (var v in numList) sum += v;
+        for (int j = 0; j < numList.Count; j++) sum += numList[j]; // by index: an interface enumerator would be garbage
         errorObj?.SetActive(false);
         var shown = numList.Count;
         for (int j = 0; j < dices.Length; j++)

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Vexa.Game.Shell.Util;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
@@ -58,7 +58,7 @@ public sealed class LevelSum : LevelBase
     public void UpdateLevel()
     {
         sum = Rand.Range(minSum, maxSum);
-        if (targetText != null) targetText.text = sum.ToString(CultureInfo.InvariantCulture);
+        if (targetText != null) targetText.text = NumberText.Of(sum);
         var k = Rand.Range(0, sumItems.Length - 1);
         for (int i = 0; i < sumItems.Length; i++)
             sumItems[i].Init(i == k ? sum : sum + Rand.Range(minWrongOffset, maxWrongOffset - 1), this);

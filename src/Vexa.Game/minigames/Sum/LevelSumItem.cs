@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
@@ -45,7 +44,7 @@ public sealed class LevelSumItem : Component
     public static string GetTextStr(int sum)
     {
         var x = Rand.Range(1, sum - 1);
-        return string.Format(CultureInfo.InvariantCulture, "{0}+{1}", x, sum - x);
+        return AdditionText.Of(x, sum - x);
     }
 
     /// <summary>Handles a press: a right sum scores and deals anew, a wrong one costs time; the puzzle then stays.</summary>

@@ -90,15 +90,36 @@ public sealed class LevelSunShine : LevelBase
     {
         var w = Rand.Range(sunShineWidthMin, sunShineWidthMax - 1);
         var r = Rand.Range(0.2f, 0.8f) * (BarWidth - w);
-        Resize(rectTsf1, r);
-        Resize(rectTsf2, w);
-        Resize(rectTsf3, BarWidth - r - w);
+        // From where the stretches are: a new band during a change starts from the sizes shown.
+        bandFrom = (rectTsf1.sizeDelta, rectTsf2.sizeDelta, rectTsf3.sizeDelta);
+        bandTo = (new Vector2(r, BarHeight), new Vector2(w, BarHeight), new Vector2(BarWidth - r - w, BarHeight));
+        bandChange.Start(updateLeveldurTime);
     }
 
-    void Resize(RectTransform stretch, float width)
+    // The band's change and the sun's bounce happen on every hit; played in LateUpdate, where tweens would have
+    // moved them in the frame they start, they make no tween objects.
+    FrameAnimation bandChange, bounce;
+    (Vector2 left, Vector2 band, Vector2 right) bandFrom, bandTo;
+
+    const float BounceScale = 1.18f;
+
+    protected override void LateUpdate()
     {
-        stretch.DOKill();
-        stretch.DOSizeDelta(new Vector2(width, BarHeight), updateLeveldurTime);
+        if (bandChange.running)
+        {
+            var t = bandChange.Advance(Time.deltaTime);
+            var done = !bandChange.running; // the end exactly
+            rectTsf1.sizeDelta = done ? bandTo.left : Vector2.Lerp(bandFrom.left, bandTo.left, t);
+            rectTsf2.sizeDelta = done ? bandTo.band : Vector2.Lerp(bandFrom.band, bandTo.band, t);
+            rectTsf3.sizeDelta = done ? bandTo.right : Vector2.Lerp(bandFrom.right, bandTo.right, t);
+        }
+        if (bounce.running && sunTsf != null)
+        {
+            // Up and back down, each half eased out, as a there-and-back tween plays it.
+            var p = bounce.Advance(Time.deltaTime);
+            var rise = !bounce.running ? 0f : p < 0.5f ? Easing.Evaluate(Ease.OutQuad, 2 * p) : Easing.Evaluate(Ease.OutQuad, 2 - 2 * p);
+            sunTsf.localScale = new Vector3(1 + (BounceScale - 1) * rise);
+        }
     }
 
     /// <summary>The button's press: judged only while the line sweeps.</summary>
@@ -141,8 +162,7 @@ public sealed class LevelSunShine : LevelBase
     void BounceSun()
     {
         if (sunTsf == null) return;
-        sunTsf.DOKill();
         sunTsf.localScale = Vector3.One;
-        sunTsf.DOScale(1.18f, updateLeveldurTime / 2).SetLoops(2, LoopType.Yoyo);
+        bounce.Start(updateLeveldurTime, Ease.Linear);
     }
 }
