@@ -6,14 +6,8 @@ namespace Vexa.Benchmarks;
 
 /// <summary>One frame of a busy UI screen: the whole runtime step, and drawing it into a renderer that draws nothing.
 /// Targets: well under 0.3 ms per frame and no allocation in steady state.</summary>
-[MemoryDiagnoser]
-public class FrameBenchmarks
+public class FrameBenchmarks : RuntimeFrameBenchmark
 {
-    const float FrameTime = 1f / 60f;
-    GameRuntime runtime = null!;
-    readonly NullRenderer renderer = new();
-    int frame;
-
     [GlobalSetup]
     public void Setup()
     {
@@ -31,17 +25,7 @@ public class FrameBenchmarks
     public void Cleanup() => runtime.Dispose();
 
     /// <summary>Update, input (the pointer sweeps over the grid, so hovers change), timed calls, routines, tweens and layout.</summary>
-    [Benchmark]
-    public void Step() => Frame();
-
-    [Benchmark]
-    public void Render()
-    {
-        runtime.MakeCurrent();
-        runtime.ui.Render(renderer);
-    }
-
-    void Frame()
+    protected override void Frame()
     {
         frame++;
         runtime.input.MovePointer(new Vector2(100 + (frame * 7) % 340, 400 + (frame * 3) % 200));

@@ -8,8 +8,7 @@ namespace Vexa.Benchmarks;
 /// <summary>One frame of a wrapped paragraph with three links (one across a line break), as the consent panel
 /// shows: the layout pass keeps the click targets on the glyphs every frame and the draw splits the runs at the
 /// links. Target: no allocation in steady state.</summary>
-[MemoryDiagnoser]
-public class HyperTextBenchmarks
+public class HyperTextBenchmarks : RuntimeFrameBenchmark
 {
     const string SceneName = "HyperText";
     const string Paragraph = "Your privacy matters to us. Before you start, please read the Privacy Policy and the "
@@ -25,10 +24,6 @@ public class HyperTextBenchmarks
             foreach (var w in words) AddLink(text.IndexOf(w, StringComparison.Ordinal), w.Length, new Color(0.36f, 0.49f, 0.98f), static _ => { });
         }
     }
-
-    GameRuntime runtime = null!;
-    readonly NullRenderer renderer = new();
-    int frame;
 
     [GlobalSetup]
     public void Setup()
@@ -57,20 +52,10 @@ public class HyperTextBenchmarks
     public void Cleanup() => runtime.Dispose();
 
     /// <summary>A frame with the pointer moving over the paragraph, so the hit test and hovers run.</summary>
-    [Benchmark]
-    public void Step() => Frame();
-
-    [Benchmark]
-    public void Render()
-    {
-        runtime.MakeCurrent();
-        runtime.ui.Render(renderer);
-    }
-
-    void Frame()
+    protected override void Frame()
     {
         frame++;
         runtime.input.MovePointer(new Vector2(60 + (frame * 7) % 420, 380 + (frame * 3) % 200));
-        runtime.Step(1f / 60f);
+        runtime.Step(FrameTime);
     }
 }

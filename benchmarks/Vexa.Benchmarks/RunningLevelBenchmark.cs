@@ -10,16 +10,10 @@ namespace Vexa.Benchmarks;
 /// and drawing it into a renderer that draws nothing. Subclasses name the level and what keeps it busy.
 /// Targets: well under 0.3 ms per frame and no allocation in steady state.
 /// </summary>
-[MemoryDiagnoser]
-public abstract class RunningLevelBenchmark
+public abstract class RunningLevelBenchmark : RuntimeFrameBenchmark
 {
-    protected const float FrameTime = 1f / 60f;
-
     HeadlessHost host = null!;
     string dataDir = "";
-    protected GameRuntime runtime = null!;
-    readonly NullRenderer renderer = new();
-    protected int frame;
 
     protected abstract int LevelId { get; }
     protected abstract LevelType Type { get; }
@@ -57,17 +51,7 @@ public abstract class RunningLevelBenchmark
     LevelBase Level => LevelManager.Instance.GetLevelObject(Type)!;
 
     /// <summary>Input routing, updates, timed calls, routines, tweens and layout.</summary>
-    [Benchmark]
-    public void Step() => Frame();
-
-    [Benchmark]
-    public void Render()
-    {
-        runtime.MakeCurrent();
-        runtime.ui.Render(renderer);
-    }
-
-    void Frame()
+    protected override void Frame()
     {
         runtime.MakeCurrent();
         // Keep the countdown running without ever reaching the end, so the level plays on for as long as measured.
