@@ -101,6 +101,22 @@ public class LevelHandCountTests
         Assert.InRange(fromRightList / (double)right, 0.37, 0.43);
     }
 
+    [Fact]
+    public void EveryDealGrowsTheShownHandsInToExactlyFullSize()
+    {
+        var (run, level) = Open(GameMode.Normal);
+        using var _ = run;
+        var popFrom = new Vector3(LevelHandCountHandItem.DealPopScale, LevelHandCountHandItem.DealPopScale, 1);
+        Vector3[] Scales() => Shown(level).Select(i => i.handImage!.rectTransform.localScale).ToArray();
+
+        level.UpdateLevel();
+        Assert.All(Scales(), s => Assert.Equal(popFrom, s));
+        run.s.host.RunSeconds(LevelHandCountHandItem.DealPopTime / 2);
+        Assert.All(Scales(), s => Assert.InRange(s.X, popFrom.X + 0.01f, 0.99f));
+        run.s.host.RunSeconds(LevelHandCountHandItem.DealPopTime / 2);
+        Assert.All(Scales(), s => Assert.Equal(Vector3.One, s));
+    }
+
     [Theory]
     [InlineData(GameMode.Easy, 0)]
     [InlineData(GameMode.Easy, 2)]

@@ -97,6 +97,28 @@ public class LevelToiletTests
     }
 
     [Fact]
+    public void APauseHoldsTheQueueWhereItIsAndTheMoveEndsAfterIt()
+    {
+        using var game = new CoreGame(seed: 3);
+        var level = Started(game);
+        var queue = level.itemList.ToList();
+        Press(level, RightDoor(level));
+        game.host.RunSeconds(LevelToilet.MoveTime / 2);
+        var halfway = PositionsOf(queue);
+
+        game.runtime.clock.paused = true;
+        game.host.RunSeconds(1f);
+        Assert.Equal(halfway, PositionsOf(queue));
+        Assert.False(DoorsOpen(level));
+
+        game.runtime.clock.paused = false;
+        game.host.RunSeconds(LevelToilet.MoveTime / 2 + 0.05f);
+        Assert.True(DoorsOpen(level));
+        Assert.Equal(queue.Skip(1).Append(queue[0]), level.itemList);
+        for (int i = 0; i < level.itemList.Count; i++) AssertAt(level.tsfNode[i].position, level.itemList[i].rectTransform.position);
+    }
+
+    [Fact]
     public void NothingMovesBeforeTheCountdownRuns()
     {
         using var game = new CoreGame();

@@ -10,6 +10,8 @@ namespace Vexa.Game.MiniGames.Colock;
 /// <summary>
 /// Read the clock: the dial shows a time and the player presses the button with that time in digits. Times run
 /// from 1 to 11 o'clock with minutes 0 to 49, and the last button is never the answer; the mode changes nothing.
+/// The hands turn on every answer, so the turn plays in <c>LateUpdate</c> (where a tween would have moved them, in
+/// the frame it starts) and makes no objects.
 /// </summary>
 public sealed class LevelColock : LevelBase
 {
@@ -26,6 +28,9 @@ public sealed class LevelColock : LevelBase
 
     /// <summary>The time the dial shows.</summary>
     public int curHour, curMinute;
+
+    FrameAnimation turn;
+    float hourFrom, hourTo, minuteFrom, minuteTo;
 
     public override void StartLevel()
     {
@@ -70,18 +75,31 @@ public sealed class LevelColock : LevelBase
         return (hour, minute);
     }
 
-    /// <summary>Turns the hands to <paramref name="hour"/>:<paramref name="minute"/> (clockwise is negative).</summary>
+    /// <summary>Turns the hands to <paramref name="hour"/>:<paramref name="minute"/> (clockwise is negative), each
+    /// the shorter way round from where it is; a turn under way is replaced.</summary>
     public void SetDial(int hour, int minute)
     {
-        Turn(hourTsf, -(minute * 0.5f + hour * 30));
-        Turn(minuteTsf, -(minute * 6f));
+        hourTo = -(minute * 0.5f + hour * 30);
+        minuteTo = -(minute * 6f);
+        hourFrom = StartAngle(hourTsf, hourTo);
+        minuteFrom = StartAngle(minuteTsf, minuteTo);
+        turn.Start(HandTurnTime);
     }
 
-    static void Turn(RectTransform? hand, float angle)
+    static float StartAngle(RectTransform? hand, float to) => hand == null ? to : Mathf.NearerAngle(hand.localEulerAngles.Z, to);
+
+    protected override void LateUpdate()
     {
-        if (hand == null) return;
-        hand.DOKill();
-        hand.DOLocalRotate(new Vector3(0, 0, angle), HandTurnTime);
+        if (!turn.running) return;
+        var t = turn.Advance(Time.deltaTime);
+        Turn(hourTsf, hourFrom, hourTo, t);
+        Turn(minuteTsf, minuteFrom, minuteTo, t);
+    }
+
+    // Weighted this way a finished turn rests exactly on the time's angle.
+    static void Turn(RectTransform? hand, float from, float to, float t)
+    {
+        if (hand != null) hand.localEulerAngles = new Vector3(0, 0, from * (1 - t) + to * t);
     }
 
     /// <summary>True when the time is the dial's; then the next puzzle is dealt at once.</summary>

@@ -40,9 +40,18 @@ public sealed class LevelColockItem : Component
         label?.RollTo(TimeStr(_hour, _minute));
     }
 
-    /// <summary>The time as on a digital clock: 7 and 5 give "07:05".</summary>
+    /// <summary>The time as on a digital clock: 7 and 5 give "07:05". The texts of a twelve-hour dial are made once,
+    /// as every answer shows new ones.</summary>
     public static string TimeStr(int _hour, int _minute) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}:{1}", TwoDigits(_hour), TwoDigits(_minute));
+        (uint)_hour < DialHours && (uint)_minute < MinutesPerHour ? dialTimes[_hour * MinutesPerHour + _minute] : Write(_hour, _minute);
+
+    const int DialHours = 12, MinutesPerHour = 60;
+
+    static readonly string[] dialTimes = Enumerable.Range(0, DialHours * MinutesPerHour)
+        .Select(i => Write(i / MinutesPerHour, i % MinutesPerHour)).ToArray();
+
+    static string Write(int hour, int minute) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}:{1}", TwoDigits(hour), TwoDigits(minute));
 
     static string TwoDigits(int n) =>
         n < 10 ? string.Format(CultureInfo.InvariantCulture, "0{0}", n) : n.ToString(CultureInfo.InvariantCulture);

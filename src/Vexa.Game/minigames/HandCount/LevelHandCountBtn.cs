@@ -1,8 +1,8 @@
-using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
+using Vexa.Game.Shell.Util;
 
 namespace Vexa.Game.MiniGames.HandCount;
 
@@ -19,16 +19,16 @@ public sealed class LevelHandCountBtn : Component
     /// <summary>Lets the digit key of the number press this button.</summary>
     public AnswerDigit? digitKey;
 
-    /// <summary>Stands for <paramref name="c"/> from now on, unmarked, and answers presses with its own handler only.</summary>
+    // Registered once: a press is judged by the number the button stands for at the time.
+    protected override void Start() => btn?.onClick.AddListener(BtnPress);
+
+    /// <summary>Stands for <paramref name="c"/> from now on, unmarked.</summary>
     public void UpdateBtn(int c)
     {
         count = c;
         if (digitKey != null) digitKey.digit = c;
-        if (text != null) text.text = c.ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.text = NumberText.Of(c);
         errorObj?.SetActive(false);
-        if (btn == null) return;
-        btn.onClick.RemoveAllListeners();
-        btn.onClick.AddListener(BtnPress);
     }
 
     /// <summary>Handles a press: a right one scores and deals the next puzzle, a wrong one keeps the puzzle.</summary>

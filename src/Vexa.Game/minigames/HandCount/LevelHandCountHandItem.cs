@@ -5,7 +5,8 @@ using Vexa.Engine.UI;
 
 namespace Vexa.Game.MiniGames.HandCount;
 
-/// <summary>A hand slot: the picture and which hand it is.</summary>
+/// <summary>A hand slot: the picture and which hand it is. Every deal pops the pictures in, so the pop plays in
+/// <c>LateUpdate</c> (where a tween would have moved it, in the frame it starts) and makes no objects.</summary>
 public sealed class LevelHandCountHandItem : Component
 {
     /// <summary>Values of <see cref="handIndex"/>.</summary>
@@ -20,15 +21,24 @@ public sealed class LevelHandCountHandItem : Component
     /// <summary><see cref="LeftHand"/> or <see cref="RightHand"/>.</summary>
     public int handIndex;
 
+    FrameAnimation pop;
+    static readonly Vector3 popFrom = new(DealPopScale, DealPopScale, 1);
+
     /// <summary>Shows <paramref name="s"/>, a hand of side <paramref name="index"/>.</summary>
     public void UpdateImage(Sprite? s, int index)
     {
         handIndex = index;
         if (handImage == null) return;
         handImage.sprite = s;
-        var rt = handImage.rectTransform;
-        rt.DOKill();
-        rt.localScale = new Vector3(DealPopScale, DealPopScale, 1);
-        rt.DOScale(1f, DealPopTime);
+        handImage.rectTransform.localScale = popFrom;
+        pop.Start(DealPopTime);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!pop.running || handImage == null) return;
+        var t = pop.Advance(Time.deltaTime);
+        // Weighted this way a finished pop rests exactly at full size.
+        handImage.rectTransform.localScale = popFrom * (1 - t) + Vector3.One * t;
     }
 }

@@ -11,7 +11,9 @@ namespace Vexa.Game.MiniGames.Toilet;
 /// A queue of men and women waits before two doors; the player sends the person at the front through the men's
 /// or the women's door. On a right press the front person walks to that door, everybody else moves up one
 /// place, and the one who left rejoins at the back with a new look. Every person is a man or a woman with equal
-/// chance, in any colour of the palette; the mode changes nothing.
+/// chance, in any colour of the palette; the mode changes nothing. The queue moves on every answer, so the move
+/// plays in <c>LateUpdate</c> (where tweens would have moved the people, in the frame it starts) and makes no
+/// objects.
 /// </summary>
 public sealed class LevelToilet : LevelBase
 {
@@ -34,6 +36,10 @@ public sealed class LevelToilet : LevelBase
     /// <summary>Where the front person walks on a right press: the pressed door.</summary>
     public Vector3 moveToPos;
 
+    FrameAnimation move;
+    /// <summary>Where each person of the moving queue, in queue order, walks from and to.</summary>
+    Vector3[] moveFrom = [], moveTo = [];
+
     protected override void Start()
     {
         manBtn?.onClick.AddListener(() => GenderBtnPress(1, ImageOf(manBtn)));
@@ -42,11 +48,11 @@ public sealed class LevelToilet : LevelBase
 
     static RectTransform ImageOf(Button button) => button.targetGraphic?.rectTransform ?? button.rectTransform;
 
-    /// <summary>A fresh queue for the run. A move still under way is stopped first: its completion would
-    /// otherwise rotate the fresh queue and hold the doors shut into the new run.</summary>
+    /// <summary>A fresh queue for the run. A move still under way is stopped first: its end would otherwise
+    /// rotate the fresh queue and hold the doors shut into the new run.</summary>
     public override void ResetLevel()
     {
-        foreach (var person in imageItems) person.rectTransform.DOKill();
+        move = default;
         SetButtonsEnabled(true);
         InitItemList();
         score = 0;
@@ -105,19 +111,39 @@ public sealed class LevelToilet : LevelBase
     {
         if (!LevelManager.Instance.isPlaying) return;
         SetButtonsEnabled(false);
-        var front = itemList[0];
-        front.rectTransform.DOMove(moveToPos, MoveTime).OnComplete(() => Rejoin(front));
-        for (int i = 1; i < itemList.Count; i++) itemList[i].rectTransform.DOMove(tsfNode[i - 1].position, MoveTime);
+        var count = itemList.Count;
+        if (moveFrom.Length != count)
+        {
+            moveFrom = new Vector3[count];
+            moveTo = new Vector3[count];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            moveFrom[i] = itemList[i].rectTransform.position;
+            moveTo[i] = i == 0 ? moveToPos : tsfNode[i - 1].position;
+        }
+        move.Start(MoveTime);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!move.running) return;
+        var t = move.Advance(Time.deltaTime);
+        // Weighted this way everybody ends exactly on their place.
+        for (int i = 0; i < itemList.Count; i++)
+            itemList[i].rectTransform.position = moveFrom[i] * (1 - t) + moveTo[i] * t;
+        if (!move.running) RejoinAtTheBack();
     }
 
     /// <summary>The person who went through a door comes back at the end of the queue with a new look.</summary>
-    void Rejoin(Image person)
+    void RejoinAtTheBack()
     {
+        var person = itemList[0];
         person.rectTransform.position = tsfNode[^1].position;
         person.color = GetRandomColor();
         person.sprite = GetRandomSprite();
         person.SetNativeSize();
-        itemList.Remove(person);
+        itemList.RemoveAt(0);
         itemList.Add(person);
         SetButtonsEnabled(true);
     }
