@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.Hanoi;
@@ -140,6 +141,27 @@ public class LevelHanoiTests
     {
         Assert.Equal(alike, TopView.LooksAlike(sizesA, colorsA, sizesB, colorsB));
         Assert.Equal(alike, TopView.LooksAlike(sizesB, colorsB, sizesA, colorsA));
+    }
+
+    [Fact]
+    public void WithTheColourAssistEachOptionCapsOnlyItsTopDiscInThatDiscsColour()
+    {
+        using var run = MiniGameRun.Open(LevelType.LevenHanoi, colorAssist: true);
+        var level = (LevelHanoi)run.level;
+        for (int deal = 0; deal < 20; deal++)
+        {
+            foreach (var option in level.topItems)
+            {
+                var top = option.sizeList.Count; // the top disc is on the highest image
+                foreach (var (key, disc) in option.imageDic)
+                {
+                    var cap = disc.transform.Find(DiscSymbols.CapName)!.gameObject.GetComponent<Image>()!;
+                    Assert.Equal(key == top, cap.enabled);
+                    if (cap.enabled) Assert.Equal(disc.color, cap.color);
+                }
+            }
+            run.Click(Answer(level).itemBtn!.gameObject);
+        }
     }
 
     [Fact]
