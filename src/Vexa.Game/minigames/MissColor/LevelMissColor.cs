@@ -141,14 +141,14 @@ public sealed class LevelMissColor : LevelBase
     }
 
     // The buttons' motions play here rather than in each button, so a button hidden mid-blend still finishes it
-    // and comes back into view from where it got to. After every Update, where tweens would have moved them.
+    // and comes back into view from where it got to; after every Update, as the game's tweens move things.
     protected override void LateUpdate()
     {
         var dt = Time.deltaTime;
         foreach (var button in colorButtons) button.Animate(dt);
     }
 
-    // Tweens would have run on while the level is put away, which is for longer than a motion lasts.
+    // A level put away stays away longer than a motion lasts, so its motions end rather than resume half-way.
     protected override void OnDisable()
     {
         foreach (var button in colorButtons) button.Land();
