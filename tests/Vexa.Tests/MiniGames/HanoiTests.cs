@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.Hanoi;
@@ -18,6 +19,10 @@ public class LevelHanoiTests
     static LevelHanoiItem Answer(LevelHanoi level) => level.topItems.Single(i => i.isRight);
 
     static LevelHanoiItem AWrongOption(LevelHanoi level) => level.topItems.First(i => !i.isRight);
+
+    /// <summary>The puzzle on show: the side stack, then every option with the answer starred, as sizes / colours.</summary>
+    static string Puzzle(LevelHanoi level) => string.Join(" | ", level.topItems.Prepend(level.sideItem!)
+        .Select(i => $"{string.Join(",", i.sizeList)} / {string.Join(",", i.colorList)}{(i.isRight ? " *" : "")}"));
 
     /// <summary>Stand-in top-view pictures (the core game paints no art): size s is 50·s pixels square.</summary>
     static Sprite[] FakeTopViews() =>
@@ -139,6 +144,27 @@ public class LevelHanoiTests
     }
 
     [Fact]
+    public void WithTheColourAssistEachOptionCapsOnlyItsTopDiscInThatDiscsColour()
+    {
+        using var run = MiniGameRun.Open(LevelType.LevenHanoi, colorAssist: true);
+        var level = (LevelHanoi)run.level;
+        for (int deal = 0; deal < 20; deal++)
+        {
+            foreach (var option in level.topItems)
+            {
+                var top = option.sizeList.Count; // the top disc is on the highest image
+                foreach (var (key, disc) in option.imageDic)
+                {
+                    var cap = disc.transform.Find(DiscSymbols.CapName)!.gameObject.GetComponent<Image>()!;
+                    Assert.Equal(key == top, cap.enabled);
+                    if (cap.enabled) Assert.Equal(disc.color, cap.color);
+                }
+            }
+            run.Click(Answer(level).itemBtn!.gameObject);
+        }
+    }
+
+    [Fact]
     public void NoWrongOptionLooksLikeTheAnswerFromAbove()
     {
         // Three-disc stacks look alike by chance often enough that a few hundred deals would show one.
@@ -173,14 +199,14 @@ public class LevelHanoiTests
     {
         using var game = new CoreGame();
         var level = Start(game);
-        var before = level.sideItem!.sizeList;
+        var before = Puzzle(level);
         Assert.False(game.lm.isPlaying);
 
         Answer(level).ItemBtnPress();
         Assert.True(game.lm.isPlaying);
         Assert.Equal(60f - 0.01f, game.lm.curLevelTime, 4);
         Assert.Equal(1, level.score);
-        Assert.NotSame(before, level.sideItem.sizeList);
+        Assert.NotEqual(before, Puzzle(level));
         Assert.Equal(new[] { "Audio_btn" }, game.played);
     }
 
@@ -189,14 +215,14 @@ public class LevelHanoiTests
     {
         using var game = new CoreGame();
         var level = Start(game);
-        var side = level.sideItem!.sizeList;
+        var puzzle = Puzzle(level);
         var wrong = AWrongOption(level);
 
         wrong.ItemBtnPress();
         Assert.True(game.lm.isPlaying);
         Assert.Equal(60f - 2f - 0.01f, game.lm.curLevelTime, 4);
         Assert.Equal(0, level.score);
-        Assert.Same(side, level.sideItem.sizeList);
+        Assert.Equal(puzzle, Puzzle(level));
         Assert.False(wrong.isRight);
         Assert.True(wrong.errorObj!.activeSelf);
         Assert.Equal(new[] { "Audio_error" }, game.played);
@@ -250,9 +276,9 @@ public class LevelHanoiTests
         const int rightPresses = 25;
         for (int i = 0; i < rightPresses; i++)
         {
-            var puzzle = level.sideItem!.sizeList;
+            var puzzle = Puzzle(level);
             run.Click(Answer(level).itemBtn!.gameObject);
-            Assert.NotSame(puzzle, level.sideItem.sizeList);
+            Assert.NotEqual(puzzle, Puzzle(level));
         }
         Assert.Equal(rightPresses, level.score);
         Assert.Equal(rightPresses, run.played.Skip(sounds).Count(p => p == "Audio_btn"));

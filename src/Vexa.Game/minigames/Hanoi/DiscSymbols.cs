@@ -28,21 +28,20 @@ public static class DiscSymbols
     public static void Show(LevelHanoiItem item, IReadOnlyList<int> sizes, IReadOnlyList<int> colors, LevelHanoi lh)
     {
         var n = sizes.Count;
-        foreach (var (key, image) in item.imageDic)
-        {
-            if (key > n) SymbolOf(image)?.Hide();
-            if (Find(image, CapName)?.gameObject.GetComponent<Image>() is { } cap) cap.enabled = false;
-        }
+        foreach (var (key, symbol) in item.symbolDic)
+            if (key > n) symbol.Hide();
+        foreach (var cap in item.capDic.Values) cap.enabled = false;
         int widest = 0;
         for (int c = 0; c < n; c++)
         {
-            if (!item.imageDic.TryGetValue(n - c, out var image) || SymbolOf(image) is not { } symbol) continue;
+            if (!item.imageDic.TryGetValue(n - c, out var image) || !item.symbolDic.TryGetValue(n - c, out var symbol)) continue;
             var size = sizes[c];
             if (item.viewType == ViewType.Top)
             {
                 if (size <= widest) { symbol.Hide(); continue; }
                 Place(symbol, TopPlace(size, widest, image.rectTransform.sizeDelta.X / size));
-                if (widest == 0 && ColorAssist.SymbolOf(image.color) != null) ShowCap(image);
+                if (widest == 0 && ColorAssist.SymbolOf(image.color) != null && item.capDic.TryGetValue(n - c, out var cap))
+                    ShowCap(cap, image);
                 widest = size;
             }
             symbol.Show(lh.GetColor(colors[c]));
@@ -65,14 +64,9 @@ public static class DiscSymbols
         rt.sizeDelta = new Vector2(at.side, at.side);
     }
 
-    static void ShowCap(Image disc)
+    static void ShowCap(Image cap, Image disc)
     {
-        if (Find(disc, CapName)?.gameObject.GetComponent<Image>() is not { } cap) return;
         cap.color = disc.color;
         cap.enabled = true;
     }
-
-    static ColorSymbol? SymbolOf(Image image) => Find(image, SymbolName)?.gameObject.GetComponent<ColorSymbol>();
-
-    static RectTransform? Find(Image image, string name) => image.transform.Find(name);
 }

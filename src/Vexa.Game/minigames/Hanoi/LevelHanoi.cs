@@ -64,58 +64,62 @@ public sealed class LevelHanoi : LevelBase
 
     public override void StartLevel() => UpdateLevel();
 
+    // The answer's stack and each wrong option's as it is drawn, refilled on every deal; the items keep copies.
+    readonly List<int> answerSizes = new(), answerColors = new(), drawnSizes = new(), drawnColors = new();
+
     /// <summary>Deals a puzzle: the answer stack on the side view and on one option, other stacks elsewhere.</summary>
     public void UpdateLevel()
     {
         var n = Rand.Range(minCount, maxCount - 1);
-        var sizes = GetRandomSizeList(n);
-        var colors = GetRandomColorList(n);
-        sideItem?.InitItem(sizes, colors, this, false);
+        FillRandomSizes(answerSizes, n);
+        FillRandomColors(answerColors, n);
+        sideItem?.InitItem(answerSizes, answerColors, this, false);
         var answer = AnswerIndex();
         for (int i = 0; i < topItems.Length; i++)
         {
             if (i == answer)
             {
-                topItems[i].InitItem(sizes, colors, this, true);
+                topItems[i].InitItem(answerSizes, answerColors, this, true);
                 continue;
             }
-            var (otherSizes, otherColors) = DrawDistractor(n, sizes, colors);
-            topItems[i].InitItem(otherSizes, otherColors, this, false);
+            DrawDistractor(n);
+            topItems[i].InitItem(drawnSizes, drawnColors, this, false);
         }
     }
 
     /// <summary>The option that gets the answer: any but the last, or the only one when there is one.</summary>
     int AnswerIndex() => Rand.Range(0, Math.Max(0, topItems.Length - 2));
 
-    /// <summary>A stack of <paramref name="n"/> fresh discs, drawn again while it would look like the answer from above.</summary>
-    (List<int> sizes, List<int> colors) DrawDistractor(int n, List<int> answerSizes, List<int> answerColors)
+    /// <summary>Draws a stack of <paramref name="n"/> fresh discs into the drawn lists, again while it would look like
+    /// the answer from above.</summary>
+    void DrawDistractor(int n)
     {
-        while (true)
+        do
         {
-            var sizes = GetRandomSizeList(n);
-            var colors = GetRandomColorList(n);
-            if (!TopView.LooksAlike(sizes, colors, answerSizes, answerColors)) return (sizes, colors);
-        }
+            FillRandomSizes(drawnSizes, n);
+            FillRandomColors(drawnColors, n);
+        } while (TopView.LooksAlike(drawnSizes, drawnColors, answerSizes, answerColors));
     }
 
-    /// <summary>One of the size lists for <paramref name="count"/> discs, each as likely (empty for other counts).</summary>
-    public List<int> GetRandomSizeList(int count)
+    /// <summary>Fills <paramref name="sizes"/> with one of the size lists for <paramref name="count"/> discs, each as
+    /// likely (empty for other counts).</summary>
+    public static void FillRandomSizes(List<int> sizes, int count)
     {
+        sizes.Clear();
         var lists = SizeListsFor(count);
-        if (lists.Count == 0) return new List<int>();
-        return new List<int>(lists[Rand.Range(0, lists.Count - 1)]);
+        if (lists.Count == 0) return;
+        sizes.AddRange(lists[Rand.Range(0, lists.Count - 1)]);
     }
 
-    /// <summary><paramref name="count"/> different colour indices in random order.</summary>
-    public List<int> GetRandomColorList(int count)
+    /// <summary>Fills <paramref name="colors"/> with <paramref name="count"/> different colour indices in random order.</summary>
+    public static void FillRandomColors(List<int> colors, int count)
     {
-        var colors = new List<int>(count);
+        colors.Clear();
         while (colors.Count < count)
         {
             var c = Rand.Range(0, ColorCount - 1);
             if (!colors.Contains(c)) colors.Add(c);
         }
-        return colors;
     }
 
     /// <summary>The colour of index <paramref name="index"/>; black past the palette.</summary>

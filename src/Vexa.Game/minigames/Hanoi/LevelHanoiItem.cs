@@ -23,6 +23,11 @@ public sealed class LevelHanoiItem : Component
     /// <summary>The disc images, keyed by the number in their object name.</summary>
     public readonly Dictionary<int, Image> imageDic = new();
 
+    /// <summary>The colour assist's symbol and the top view's cap on each disc image, by the same key, found with the
+    /// images so that a deal does not search for them by name.</summary>
+    public readonly Dictionary<int, ColorSymbol> symbolDic = new();
+    public readonly Dictionary<int, Image> capDic = new();
+
     public LevelHanoi? lh;
 
     /// <summary>Width of a side-view disc per size step.</summary>
@@ -33,19 +38,22 @@ public sealed class LevelHanoiItem : Component
 
     public bool isRight;
 
+    // The stack drawn, copied from the deal's lists, which are refilled for the next puzzle.
+    readonly List<int> sizes = new(), colors = new();
+
     /// <summary>The stack drawn, top disc first.</summary>
-    public IReadOnlyList<int> sizeList { get; private set; } = Array.Empty<int>();
-    public IReadOnlyList<int> colorList { get; private set; } = Array.Empty<int>();
+    public IReadOnlyList<int> sizeList => sizes;
+    public IReadOnlyList<int> colorList => colors;
 
     protected override void Start() => itemBtn?.onClick.AddListener(ItemBtnPress);
 
     /// <summary>Draws the stack given top disc first: disc c goes to the image named n − c.</summary>
-    public void InitItem(List<int> _sizeList, List<int> _colorList, LevelHanoi _lh, bool _isRight)
+    public void InitItem(IReadOnlyList<int> _sizeList, IReadOnlyList<int> _colorList, LevelHanoi _lh, bool _isRight)
     {
         isRight = _isRight;
         lh = _lh;
-        sizeList = _sizeList;
-        colorList = _colorList;
+        CopyInto(sizes, _sizeList);
+        CopyInto(colors, _colorList);
         if (imageDic.Count == 0) InitImageDic();
         errorObj?.SetActive(false);
 
@@ -69,13 +77,23 @@ public sealed class LevelHanoiItem : Component
         DiscSymbols.Show(this, _sizeList, _colorList, _lh);
     }
 
-    /// <summary>Enters every image below this item whose object name is a number under that number.</summary>
+    static void CopyInto(List<int> into, IReadOnlyList<int> from)
+    {
+        if (ReferenceEquals(into, from)) return;
+        into.Clear();
+        for (int i = 0; i < from.Count; i++) into.Add(from[i]);
+    }
+
+    /// <summary>Enters every image below this item whose object name is a number under that number, with its symbol
+    /// and cap when it has them.</summary>
     public void InitImageDic()
     {
         foreach (var image in GetComponentsInChildren<Image>(includeInactive: true))
         {
-            if (int.TryParse(image.gameObject.name, NumberStyles.None, CultureInfo.InvariantCulture, out var key))
-                imageDic[key] = image;
+            if (!int.TryParse(image.gameObject.name, NumberStyles.None, CultureInfo.InvariantCulture, out var key)) continue;
+            imageDic[key] = image;
+            if (image.transform.Find(DiscSymbols.SymbolName)?.gameObject.GetComponent<ColorSymbol>() is { } symbol) symbolDic[key] = symbol;
+            if (image.transform.Find(DiscSymbols.CapName)?.gameObject.GetComponent<Image>() is { } cap) capDic[key] = cap;
         }
     }
 

@@ -39,6 +39,10 @@ public sealed class LevelMissColor : LevelBase
     /// <summary>The range of part counts of the current mode.</summary>
     public int minColorCount, maxColorCount;
 
+    // Refilled on every deal: the part counts that can be drawn and the colours the figure takes.
+    readonly List<int> drawableCounts = new();
+    readonly List<Color> figureColors = new();
+
     /// <summary>The part counts a mode deals, both ends included.</summary>
     public static (int min, int max) PartCounts(GameMode mode) => mode switch
     {
@@ -95,7 +99,6 @@ public sealed class LevelMissColor : LevelBase
     public void UpdateLevel()
     {
         var k = DrawPartCount();
-        Log.Error("randomCount : " + k);
         ResetAllColorList();
         missColor = GetRandomColor();
 
@@ -105,7 +108,7 @@ public sealed class LevelMissColor : LevelBase
         curColorItem = next;
 
         var answer = Rand.Range(0, k);
-        var figureColors = new List<Color>(k);
+        figureColors.Clear();
         for (int i = 0; i < colorButtons.Length; i++)
         {
             var button = colorButtons[i];
@@ -129,12 +132,26 @@ public sealed class LevelMissColor : LevelBase
     /// <summary>A part count of the mode's range that the scene has figures for.</summary>
     int DrawPartCount()
     {
-        var counts = new List<int>();
+        drawableCounts.Clear();
         for (int k = minColorCount; k <= maxColorCount; k++)
-            if (itemDic.TryGetValue(k, out var figures) && figures.Count > 0) counts.Add(k);
-        if (counts.Count == 0)
+            if (itemDic.TryGetValue(k, out var figures) && figures.Count > 0) drawableCounts.Add(k);
+        if (drawableCounts.Count == 0)
             throw new InvalidOperationException($"{nameof(LevelMissColor)} has no figure of {minColorCount} to {maxColorCount} parts");
-        return counts[Rand.Range(0, counts.Count - 1)];
+        return drawableCounts[Rand.Range(0, drawableCounts.Count - 1)];
+    }
+
+    // The buttons' motions play here rather than in each button, so a button hidden mid-blend still finishes it
+    // and comes back into view from where it got to; after every Update, as the game's tweens move things.
+    protected override void LateUpdate()
+    {
+        var dt = Time.deltaTime;
+        foreach (var button in colorButtons) button.Animate(dt);
+    }
+
+    // A level put away stays away longer than a motion lasts, so its motions end rather than resume half-way.
+    protected override void OnDisable()
+    {
+        foreach (var button in colorButtons) button.Land();
     }
 
     /// <summary>True when <paramref name="color"/> is the missing colour; then the next puzzle is dealt at once.</summary>

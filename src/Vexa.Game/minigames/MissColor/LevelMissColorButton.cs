@@ -8,12 +8,13 @@ namespace Vexa.Game.MiniGames.MissColor;
 
 /// <summary>
 /// A colour button of <see cref="LevelMissColor"/>. Coming into view, its face slides up into place; while in
-/// view from one puzzle to the next it only blends to the new colour.
+/// view from one puzzle to the next it only blends to the new colour. Both motions restart on every answer, so
+/// they play as frame animations that the level moves on (<see cref="Animate"/>) and make no objects.
 /// </summary>
 public sealed class LevelMissColorButton : Component
 {
     /// <summary>Seconds of the slide and of the colour blend.</summary>
-    public const float TweenTime = 0.3f;
+    public const float MotionTime = 0.3f;
 
     /// <summary>The button's root, shown or hidden.</summary>
     public RectTransform? rootTsf;
@@ -30,6 +31,10 @@ public sealed class LevelMissColorButton : Component
     public bool isShow;
     public LevelMissColor? lmc;
 
+    FrameAnimation slide, blend;
+    /// <summary>The swatch's colour when the blend began.</summary>
+    Color blendFrom;
+
     protected override void Start() => btn?.onClick.AddListener(OnBtnPress);
 
     /// <summary>Stands for <paramref name="color"/>; slides the face in if the button was out of view.</summary>
@@ -38,11 +43,9 @@ public sealed class LevelMissColorButton : Component
         lmc = _lmc;
         if (!isShow && btn != null && rootTsf != null)
         {
-            var face = btn.rectTransform;
-            face.DOKill();
-            face.localPosition = hidePos;
+            btn.rectTransform.localPosition = hidePos;
             rootTsf.gameObject.SetActive(true);
-            face.DOLocalMove(showPos, TweenTime);
+            slide.Start(MotionTime);
             isShow = true;
         }
         UpdateColor(color);
@@ -54,14 +57,37 @@ public sealed class LevelMissColorButton : Component
         isShow = false;
     }
 
-    /// <summary>Stands for <paramref name="color"/> and blends the swatch to it.</summary>
+    /// <summary>Stands for <paramref name="color"/> and blends the swatch to it, from where a blend under way is.</summary>
     public void UpdateColor(Color color)
     {
         curColor = color;
         symbol?.Show(color);
         if (image == null) return;
-        image.DOKill();
-        image.DOColor(color, TweenTime);
+        blendFrom = image.color;
+        blend.Start(MotionTime);
+    }
+
+    /// <summary>Moves the slide and the blend on by <paramref name="deltaTime"/>; each ends exactly on its end value.</summary>
+    public void Animate(float deltaTime)
+    {
+        if (slide.running && btn != null)
+        {
+            var t = slide.Advance(deltaTime);
+            btn.rectTransform.localPosition = slide.running ? Vector3.Lerp(hidePos, showPos, t) : showPos;
+        }
+        if (blend.running && image != null)
+        {
+            var t = blend.Advance(deltaTime);
+            image.color = blend.running ? Color.LerpUnclamped(blendFrom, curColor, t) : curColor;
+        }
+    }
+
+    /// <summary>Ends both motions at once on their end values.</summary>
+    public void Land()
+    {
+        if (slide.running && btn != null) btn.rectTransform.localPosition = showPos;
+        if (blend.running && image != null) image.color = curColor;
+        slide = blend = default;
     }
 
     /// <summary>Handles a press: a right colour scores and deals the next puzzle; a wrong one costs time.</summary>
