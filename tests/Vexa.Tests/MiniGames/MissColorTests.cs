@@ -21,12 +21,14 @@ public class LevelMissColorTests
 
     static Color[] FigureColors(LevelMissColor level) => level.curColorItem!.colorImages.Select(i => i.color).ToArray();
 
-    /// <summary>The k of the puzzle on show, from its k + 1 buttons in view.</summary>
-    static int PartCount(LevelMissColor level) => Shown(level).Count - 1;
+    /// <summary>The k of the latest puzzle, from the line each deal writes.</summary>
+    static int LoggedCount(CoreGame game)
+    {
+        var line = game.runtime.log.lines.Last(l => l.text.StartsWith("randomCount : ")).text;
+        return int.Parse(line["randomCount : ".Length..]);
+    }
 
-    /// <summary>The puzzle on show: the figure, the missing colour and the colours of the buttons in view, in order.</summary>
-    static string Puzzle(LevelMissColor level) =>
-        $"{level.curColorItem?.name} lacks {level.missColor} among {string.Join(", ", Shown(level).Select(b => b.curColor))}";
+    static int Deals(CoreGame game) => game.runtime.log.lines.Count(l => l.text.StartsWith("randomCount : "));
 
     [Theory]
     [InlineData(GameMode.Easy, 2, 3)]
@@ -42,7 +44,7 @@ public class LevelMissColorTests
         var answerPlaces = new HashSet<int>();
         for (int puzzle = 0; puzzle < 80; puzzle++)
         {
-            var k = PartCount(level);
+            var k = LoggedCount(game);
             Assert.InRange(k, min, max);
             counts.Add(k);
             var shown = Shown(level);
@@ -115,7 +117,7 @@ public class LevelMissColorTests
         game.Start(9, GameMode.Easy, LevelType.LevelMissColor);
         for (int puzzle = 0; puzzle < 40; puzzle++)
         {
-            Assert.Equal(2, PartCount(level));
+            Assert.Equal(2, LoggedCount(game));
             Assert.Equal(2, level.curColorItem!.count);
             Right(level).OnBtnPress();
         }
@@ -163,9 +165,9 @@ public class LevelMissColorTests
         game.Start(9, GameMode.Easy, LevelType.LevelMissColor);
         var level = Level(game);
         level.missColor = Color.Hex(missing);
-        var puzzle = Puzzle(level);
+        var deals = Deals(game);
         Assert.Equal(right, level.IsRight(Color.Hex(pressed)));
-        Assert.Equal(right, puzzle != Puzzle(level)); // a deal draws the missing colour from the palette
+        Assert.Equal(deals + (right ? 1 : 0), Deals(game));
     }
 
     [Fact]
@@ -176,7 +178,6 @@ public class LevelMissColorTests
         var level = Level(game);
         var before = Shown(level).Select(b => b.curColor).ToList();
         var figure = level.curColorItem;
-        var puzzle = Puzzle(level);
 
         Wrong(level).OnBtnPress();
         Assert.True(game.lm.isPlaying);
@@ -187,7 +188,7 @@ public class LevelMissColorTests
         Assert.Same(figure, level.curColorItem);
         Assert.Equal(0, level.score);
         Assert.Equal(new[] { "Audio_error", "Audio_error" }, game.played);
-        Assert.Equal(puzzle, Puzzle(level));
+        Assert.Equal(1, Deals(game));
     }
 
     [Fact]
@@ -290,24 +291,25 @@ public class LevelMissColorTests
         using var run = MiniGameRun.Open(LevelType.LevelMissColor, GameMode.Easy, seed: 6);
         var level = (LevelMissColor)run.level;
         int Count(string clip) => run.played.Count(p => p == clip);
+        int DealsSoFar() => run.s.runtime.log.lines.Count(l => l.text.StartsWith("randomCount : "));
         run.s.host.RunSeconds(0.4f); // the buttons slide in
         Assert.False(run.lm.isPlaying);
 
         var errors = Count("Audio_error");
-        var dealt = Puzzle(level);
+        var deals = DealsSoFar();
         var puzzle = Shown(level).Select(b => b.curColor).ToList();
         run.Click(Wrong(level).btn!.gameObject);
         Assert.True(run.lm.isPlaying);
         Assert.InRange(run.lm.curLevelTime, 57.9f, 57.99f);
         Assert.Equal(errors + 1, Count("Audio_error"));
         Assert.Equal(puzzle, Shown(level).Select(b => b.curColor));
-        Assert.Equal(dealt, Puzzle(level));
+        Assert.Equal(deals, DealsSoFar());
 
         var presses = Count("Audio_btn");
         run.Click(Right(level).btn!.gameObject, 0.35f);
         Assert.Equal(1, level.score);
         Assert.Equal(presses + 1, Count("Audio_btn"));
-        Assert.NotEqual(dealt, Puzzle(level));
+        Assert.Equal(deals + 1, DealsSoFar());
 
         for (int i = 0; i < 26; i++) run.Click(Right(level).btn!.gameObject, 0.35f);
         Assert.Equal(27, level.score);

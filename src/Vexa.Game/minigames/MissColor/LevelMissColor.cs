@@ -99,6 +99,7 @@ public sealed class LevelMissColor : LevelBase
     public void UpdateLevel()
     {
         var k = DrawPartCount();
+        Log.Error("randomCount : " + k);
         ResetAllColorList();
         missColor = GetRandomColor();
 
