@@ -53,6 +53,8 @@ public class GiftCodeServiceTests
         s.gifts.UseGiftCode("ABCDE12345", null);
         s.RunUntilFinished();
         Assert.Equal(sent ?? s.main.utid, Assert.Single(s.server.posts)["character_id"]);
+        // The player's store id is sent, never logged whole.
+        if (channelId.Length > 0) Assert.DoesNotContain(s.game.host.runtime.log.lines, l => l.text.Contains(channelId));
     }
 
     public static TheoryData<int, string, string?, string?> Answers() => new()
