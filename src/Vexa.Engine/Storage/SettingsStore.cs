@@ -7,7 +7,7 @@ namespace Vexa.Engine;
 /// at the end of the frame they were made in, through <see cref="AtomicFile"/>: a killed process or a power cut
 /// leaves either the previous or the new complete file, never a torn one. A file that cannot be decoded is moved
 /// aside (settings.json.damaged-&lt;UTC time&gt;) and the game starts from defaults; single values of the wrong
-/// type are skipped. A file that exists but cannot be read is never written over: the store keeps its values in
+/// type are skipped, and like sections of a newer version kept in the file as they were. A file that exists but cannot be read is never written over: the store keeps its values in
 /// memory for the run (<see cref="readError"/>).
 /// </para>
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class SettingsStore
 {
     readonly Dictionary<string, int> ints = new();
     readonly Dictionary<string, string> strings = new();
+    readonly UnreadEntries unread = new();
     bool dirty;
     bool lastWriteFailed;
 
@@ -48,7 +49,7 @@ public sealed class SettingsStore
     /// <summary>Stores an int, replacing any value of the key.</summary>
     public void SetInt(string key, int value)
     {
-        if (strings.Remove(key)) dirty = true;
+        if (strings.Remove(key) | unread.Forget(key)) dirty = true;
         if (ints.TryGetValue(key, out var old) && old == value) return;
         ints[key] = value;
         dirty = true;
@@ -58,7 +59,7 @@ public sealed class SettingsStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        if (ints.Remove(key)) dirty = true;
+        if (ints.Remove(key) | unread.Forget(key)) dirty = true;
         if (strings.TryGetValue(key, out var old) && old == value) return;
         strings[key] = value;
         dirty = true;
@@ -68,11 +69,13 @@ public sealed class SettingsStore
 
     public void DeleteKey(string key)
     {
-        if (ints.Remove(key) | strings.Remove(key)) dirty = true;
+        if (ints.Remove(key) | strings.Remove(key) | unread.Forget(key)) dirty = true;
     }
 
+    /// <summary>Deletes every value, those this version could not read included.</summary>
     public void DeleteAll()
     {
+        if (unread.Clear()) dirty = true;
         if (ints.Count == 0 && strings.Count == 0) return;
         ints.Clear();
         strings.Clear();
@@ -85,7 +88,7 @@ public sealed class SettingsStore
         if (!dirty || path == null || readError != null) return;
         try
         {
-            AtomicFile.Replace(path, stream => SettingsJson.Write(stream, ints, strings), syncFolder);
+            AtomicFile.Replace(path, stream => SettingsJson.Write(stream, ints, strings, unread), syncFolder);
             dirty = false;
             if (lastWriteFailed) Log.Info($"Settings written to {path} again");
             lastWriteFailed = false;
@@ -112,7 +115,7 @@ public sealed class SettingsStore
             Log.Warning($"Settings file {path} could not be read ({e.Message}); the game runs on settings kept in memory and saves nothing this run");
             return;
         }
-        if (!SettingsJson.TryRead(bytes, ints, strings, out var problem)) SetAside(problem);
+        if (!SettingsJson.TryRead(bytes, ints, strings, unread, out var problem)) SetAside(problem);
     }
 
     /// <summary>Keeps a damaged file for inspection under a name that no later write touches.</summary>

@@ -97,7 +97,7 @@ public class InputField : Component, IPointerClickHandler
         for (int i = 0; i < typed.Count; i++)
         {
             var ch = typed[i];
-            if (char.IsControl(ch)) continue;
+            if (InvisibleControls.Is(ch)) continue;
             if (characterLimit > 0 && next.Length >= characterLimit) break;
             next += ch;
         }

@@ -42,7 +42,7 @@ public class DeviceIdFileTests
         var got = s.hykb.GetDeveiceId(true);
         Assert.True(id == null ? got == NewId() : got == id, name + " got " + got + " want " + (id ?? NewId()));
         Assert.Equal(id == null ? "utid:" + NewId() : Encoding.UTF8.GetString(content), File.ReadAllText(FilePath(s)));
-        Assert.True(s.Logged("android_id : " + got));
+        Assert.True(s.Logged("android_id : " + SecretMask.Mask(got)));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FilePath(s))!, "*.tmp"));
     }
 
@@ -50,15 +50,18 @@ public class DeviceIdFileTests
     public void AFirstLaunchMakesTheFolderAndTheFileAndLaterLaunchesKeepTheId()
     {
         using var s = new ServicesGame();
+        var logBefore = s.game.host.runtime.log.lines.Count; // the start-up's own lines are not the device id's
         var id = s.hykb.GetDeveiceId(true);
         Assert.Equal(NewId(), id);
         Assert.True(s.Logged("------ 创建filedir " + Path.Combine(s.storage, "vexagame")));
-        Assert.True(s.Logged("开始写入时间戳utid：utid:" + id));
-        Assert.True(s.Logged("完成写入时间戳utid：utid:" + id));
+        Assert.True(s.Logged("开始写入时间戳utid：utid:" + SecretMask.Mask(id)));
+        Assert.True(s.Logged("完成写入时间戳utid：utid:" + SecretMask.Mask(id)));
 
         Vexa.Game.Shell.Util.Util.nowOverride = () => DateTime.Now;
         Assert.Equal(id, s.hykb.GetDeveiceId(true));
-        Assert.True(s.Logged("读取的第1条数据为：utid:" + id));
+        Assert.True(s.Logged("读取的第1条数据为：utid:" + SecretMask.Mask(id)));
+        // The id follows the player across the studio's titles: no line shows it whole.
+        Assert.DoesNotContain(s.game.host.runtime.log.lines.Skip(logBefore), l => l.text.Contains(id));
     }
 
     [Fact]

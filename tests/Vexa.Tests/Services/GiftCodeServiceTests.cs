@@ -12,6 +12,7 @@ public class GiftCodeServiceTests
 {
     const string Gold = """{ "success": true, "error": 0, "content": { "name": "Gold", "number": 50 } }""";
     const string Generic = "Redemption failed, please try again";
+    const string Unreachable = "Could not reach the gift service. Try again later.";
 
     [Fact]
     public void TheCodeGoesOutSignedWithTheFieldsInOrder()
@@ -52,6 +53,8 @@ public class GiftCodeServiceTests
         s.gifts.UseGiftCode("ABCDE12345", null);
         s.RunUntilFinished();
         Assert.Equal(sent ?? s.main.utid, Assert.Single(s.server.posts)["character_id"]);
+        // The player's store id is sent, never logged whole.
+        if (channelId.Length > 0) Assert.DoesNotContain(s.game.host.runtime.log.lines, l => l.text.Contains(channelId));
     }
 
     public static TheoryData<int, string, string?, string?> Answers() => new()
@@ -62,12 +65,14 @@ public class GiftCodeServiceTests
         { 200, """{ "success": false, "content": { "name": "Gold", "number": 50 } }""", null, Generic },
         { 200, """{ "success": true, "error": 3, "content": { "name": "Gold", "number": 50 } }""", null, Generic },
         { 200, """{ "success": true }""", null, Generic },
-        { 200, "<html>maintenance</html>", null, null },
-        { 200, "", null, null },
+        { 200, "<html>maintenance</html>", null, Unreachable },
+        { 200, "", null, Unreachable },
+        { 200, """{ "content": "Gold" }""", null, Unreachable },
         { 400, """{ "error": "used", "message": "<color=red>兑换码已被使用</color>\n请换一个" }""", null, "兑换码已被使用 请换一个" },
         { 403, """{ "error": "x", "message": "<size=200>This code belongs to another game and cannot be used in this one</size>" }""", null,
             "This code belongs to another game…" },
         { 400, """{ "message": "此兑换码已经在另一台设备上使用过了，请换一个兑换码再试一次" }""", null, "此兑换码已经在另一台设备上使用过…" },
+        { 400, """{ "message": "\u202Edesu\u202C code" }""", null, "desu code" },
         { 404, """{ "error": "missing" }""", null, Generic },
         { 500, "Internal Server Error", null, Generic },
         { 502, "", null, Generic },
@@ -90,8 +95,10 @@ public class GiftCodeServiceTests
         Assert.True(s.Logged($"code : {status}"));
     }
 
-    [Fact]
-    public void AnAnswerPastTheTimeOutOrTooLongIsNoAnswer()
+    [Theory]
+    [InlineData("SLOWANSWER", "Request timeout after 0.3 s")]
+    [InlineData("HUGEANSWER", "Answer longer than 1024 KB ignored")]
+    public void AnAnswerPastTheTimeOutOrTooLongIsNoAnswer(string code, string logged)
     {
         using var s = new ServicesGame();
         s.settings.webRequestTimeout = 0.3f;
@@ -99,15 +106,11 @@ public class GiftCodeServiceTests
         s.server.reply = post => post["gift_code"] == "SLOWANSWER" ? new Reply(200, Gold, delaySeconds: 3) : new Reply(200, huge);
         var gifts = new List<GCResponseData>();
 
-        s.gifts.UseGiftCode("SLOWANSWER", gifts.Add);
+        s.gifts.UseGiftCode(code, gifts.Add);
         s.RunUntilFinished();
-        Assert.True(s.Logged("Request timeout after 0.3 s"));
-        s.gifts.UseGiftCode("HUGEANSWER", gifts.Add);
-        s.RunUntilFinished(2);
-        Assert.True(s.Logged("Answer longer than 1024 KB ignored"));
-
+        Assert.True(s.Logged(logged));
         Assert.Empty(gifts);
-        Assert.Empty(s.tips);
+        Assert.Equal([Unreachable], s.tips);
         Assert.False(s.loadingShown);
     }
 
@@ -142,7 +145,7 @@ public class GiftCodeServiceTests
         s.gifts.UseGiftCode("ABCDE12345", null);
         s.RunUntilFinished();
         Assert.Empty(s.server.posts);
-        Assert.Empty(s.tips);
+        Assert.Equal([Unreachable], s.tips);
         Assert.True(s.Logged("only https is used"));
     }
 }

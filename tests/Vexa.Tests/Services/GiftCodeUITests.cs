@@ -14,6 +14,8 @@ public class GiftCodeUITests
     const string Dialog = "Canvas/GiftCodeUI/Root";
     const string Field = Dialog + "/Card/CodeField";
     const string Ok = Dialog + "/Card/OkBtn";
+    const string Message = Dialog + "/Card/Message";
+    const string Unreachable = "Could not reach the gift service. Try again later.";
     const string Back = Dialog + "/Card/BackBtn";
 
     /// <summary>The game at its main menu, built with <paramref name="giftUrl"/> as its gift-code address (the local server by default).</summary>
@@ -34,6 +36,7 @@ public class GiftCodeUITests
         public List<string> tips => tipLog.shown;
         public HeadlessHost host => s.host;
         public InputField field => s.host.Find(Field)!.GetComponent<InputField>()!;
+        public Text message => s.host.Find(Message)!.GetComponent<Text>()!;
         public Button? focused => s.runtime.ui.focusedButton;
 
         public void RunUntil(Func<bool> condition) =>
@@ -82,20 +85,123 @@ public class GiftCodeUITests
 
         if (sent != null)
         {
-            g.RunUntil(() => g.tips.Count > 0);
+            g.RunUntil(() => g.message.text.Length > 0);
             Assert.Equal(sent, Assert.Single(g.server.posts)["gift_code"]);
-            Assert.Equal(["This code was used"], g.tips);
+            Assert.Equal("This code was used", g.message.text);
         }
         else
         {
-            g.RunUntil(() => g.tips.Count > 0);
-            Assert.Equal(["Please Enter The Correct Code"], g.tips);
-            Assert.Equal("", g.field.text);
+            // What the player typed stays to be mended, and the line under it says what is wrong with it.
+            Assert.Equal("Please Enter The Correct Code\nA code has 10 to 15 characters; you typed " + typed.Trim().Length + ".", g.message.text);
+            Assert.Equal(typed, g.field.text);
             Assert.True(g.field.isFocused);
             g.host.RunSeconds(0.3f);
             Assert.Empty(g.server.posts);
         }
+        Assert.Empty(g.tips);
         Assert.True(g.host.IsActive(Dialog));
+    }
+
+    public static TheoryData<string, string, string> Refusals => new()
+    {
+        // language, the service's message, the line under the field
+        { "English", "This gift code has already been redeemed on another account. Each code works once; ask for a new one.",
+            "This gift code has already been redeemed on another account. Each code works once; ask for a new one." },
+        { "ChineseSimplified", "此兑换码已经在另一台设备上使用过了，请换一个兑换码再试一次；如有疑问请联系客服。",
+            "此兑换码已经在另一台设备上使用过了，请换一个兑换码再试一次；如有疑问请联系客服。" },
+        { "English", "<color=red>Code</color>\n<b>expired</b>", "Code expired" },
+        { "English", "Code \u202Ederipxe\u202C today, \u2067sorry\u2069", "Code deripxe today, sorry" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusalShowsWholeAndWrappedBelowTheFieldWhichItLeavesClear(string language, string sent, string shown)
+    {
+        using var g = new MenuGame(language: language);
+        g.server.reply = _ => new Reply(400, System.Text.Json.JsonSerializer.Serialize(new { error = "used", message = sent }));
+        g.s.Click(GiftBtn);
+        g.host.TypeText("GIFT-12345");
+        g.s.Click(Ok);
+        g.RunUntil(() => g.message.text.Length > 0);
+        g.host.RunSeconds(0.5f);
+
+        Assert.Equal(shown, g.message.text);
+        Assert.Empty(g.tips);
+        Assert.Equal("GIFT-12345", g.field.text);
+        var field = g.host.CanvasRectOf(Field)!.Value;
+        var line = g.host.CanvasRectOf(Message)!.Value;
+        var ok = g.host.CanvasRectOf(Ok)!.Value;
+        Assert.True(line.y >= field.yMax && line.yMax <= ok.y, $"message {line} between field {field} and OK {ok}");
+        Assert.True(g.message.preferredHeight <= g.message.rectTransform.rect.height, $"{g.message.lineCount} lines fit");
+        // Hits on the field still reach it: nothing lies over it.
+        g.s.Click(Field);
+        Assert.True(g.field.isFocused);
+    }
+
+    public static TheoryData<string, string> NoAnswers => new()
+    {
+        { "time-out", "English" },
+        { "too long", "English" },
+        { "not JSON", "English" },
+        { "empty 200", "English" },
+        { "nobody listening", "English" },
+        { "not JSON", "ChineseSimplified" },
+        { "not JSON", "ChineseTraditional" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoAnswers))]
+    public void WithoutAUsableAnswerThePlayerIsToldTheServiceCouldNotBeReached(string how, string language)
+    {
+        var closedPort = how == "nobody listening" ? ClosedPortUrl() : null;
+        using var g = new MenuGame(closedPort, language);
+        g.s.runtime.MakeCurrent();
+        Resources.Load<SDKDataV2>(ServicesContent.SdkDataName)!.webRequestTimeout = 0.3f;
+        g.server.reply = _ => how switch
+        {
+            "time-out" => new Reply(200, """{ "content": { "name": "Gold", "number": 50 } }""", delaySeconds: 3),
+            "too long" => new Reply(200, "{\"pad\":\"" + new string('x', 1_100_000) + "\"}"),
+            "not JSON" => new Reply(200, "<html>Sign in to the hotel network</html>"),
+            _ => new Reply(200, ""),
+        };
+        g.s.Click(GiftBtn);
+        g.host.TypeText("GIFT-12345");
+        g.s.Click(Ok);
+        g.RunUntil(() => g.message.text.Length > 0);
+
+        var expected = language switch
+        {
+            "ChineseSimplified" => "无法连接兑换服务，请稍后再试。",
+            "ChineseTraditional" => "無法連線兌換服務，請稍後再試。",
+            _ => Unreachable,
+        };
+        Assert.Equal(expected, g.message.text);
+        Assert.True(g.host.IsActive(Dialog)); // no gift: the grant would have closed it
+        Assert.Empty(g.tips);
+        g.s.runtime.MakeCurrent();
+        Assert.False(Vexa.Game.Shell.UI.UIManager.Instance.loadingPanel!.IsShow());
+    }
+
+    /// <summary>A gift-code address on this machine where nothing listens.</summary>
+    static string ClosedPortUrl()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"http://127.0.0.1:{port}{ServicesGame.GiftPath}";
+    }
+
+    [Fact]
+    public void DirectionOverridesTypedIntoTheFieldAreNeitherShownNorSent()
+    {
+        using var g = new MenuGame();
+        g.s.Click(GiftBtn);
+        g.host.TypeText("\u202EGIFT\u2066-12345\u2069\u202C");
+        Assert.Equal("GIFT-12345", g.field.text);
+        g.s.Click(Ok);
+        g.RunUntil(() => !g.server.posts.IsEmpty);
+        Assert.Equal("GIFT-12345", Assert.Single(g.server.posts)["gift_code"]);
     }
 
     [Fact]
@@ -146,10 +252,10 @@ public class GiftCodeUITests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "OK", "Please Enter The Code", "Please Enter The Correct Code")]
-    [InlineData(SystemLanguage.French, "OK", "Please Enter The Code", "Please Enter The Correct Code")]
-    [InlineData(SystemLanguage.ChineseSimplified, "确定", "请输入兑换码", "请输入正确的兑换码")]
-    [InlineData(SystemLanguage.ChineseTraditional, "确定", "请输入兑换码", "请输入正确的兑换码")]
+    [InlineData(SystemLanguage.English, "OK", "Please Enter The Code", "Please Enter The Correct Code\nA code has 10 to 15 characters; you typed 0.")]
+    [InlineData(SystemLanguage.French, "OK", "Please Enter The Code", "Please Enter The Correct Code\nA code has 10 to 15 characters; you typed 0.")]
+    [InlineData(SystemLanguage.ChineseSimplified, "确定", "请输入兑换码", "请输入正确的兑换码\n兑换码为10到15个字符，你输入了0个。")]
+    [InlineData(SystemLanguage.ChineseTraditional, "确定", "请输入兑换码", "请输入正确的兑换码\n兌換碼為10到15個字元，你輸入了0個。")]
     public void TheDialogSpeaksChineseForEveryChineseLanguageAndEnglishOtherwise(SystemLanguage language, string ok, string tip, string wrong)
     {
         using var s = new ServicesGame(language: language.ToString());
@@ -158,7 +264,8 @@ public class GiftCodeUITests
         Assert.Equal(ok, dialog.okText!.text);
         Assert.Equal(tip, dialog.tipText!.text);
         dialog.OkBtnPress();
-        s.RunUntil(() => s.tips.Count > 0);
-        Assert.Equal([wrong], s.tips);
+        Assert.Equal(wrong, dialog.messageText!.text);
+        dialog.Show(_ => { });
+        Assert.Equal("", dialog.messageText.text); // a new start
     }
 }

@@ -18,6 +18,7 @@ public class HykbCodeTests
         using var s = new ServicesGame(EChannelType.HYKB);
         var hykb = s.hykb;
         hykb.gameType = EGameType.Title17;
+        var logBefore = s.game.host.runtime.log.lines.Count; // the start-up's own lines are not this redemption's
         hykb.UseActivityKey("  GIFT-2024  ", true, null);
         s.RunUntilFinished();
 
@@ -34,6 +35,9 @@ public class HykbCodeTests
         // The build's token template "bsK9{ts}|{key}#".
         Assert.Equal(Md5("bsK9" + ServicesGame.UnixSeconds + "|GIFT-2024#"), post["token"]);
         Assert.False(s.Logged("9f3c1a7e5b2d4f60a8c7e1d3b5f7092e"));
+        // The shared device id names the player across titles: it is made, written and sent, never logged whole.
+        Assert.DoesNotContain(s.game.host.runtime.log.lines.Skip(logBefore), l => l.text.Contains(post["device"]));
+        Assert.True(s.Logged("android_id : ****" + post["device"][^4..]));
     }
 
     [Theory]

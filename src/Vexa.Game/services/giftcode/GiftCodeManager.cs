@@ -10,14 +10,18 @@ namespace Vexa.Game.Services;
 
 /// <summary>
 /// Redeems gift codes at the TapTap gift-code service: posts the code signed with the build's nonce and client
-/// id, and hands a granted gift to the caller's callback. One redemption at a time is expected: a second one
-/// before the first answer takes over the code, time, signature and callback.
+/// id, and hands a granted gift to the caller's callback. A redemption that grants nothing tells the player why
+/// in one line: the service's message, the generic failure, or that the service could not be reached. One
+/// redemption at a time is expected: a second one before the first answer takes over the code, time, signature
+/// and callbacks.
 /// </summary>
 public sealed class GiftCodeManager : Singleton<GiftCodeManager>
 {
     internal const string RedeemingChinese = "兑换中……", RedeemingEnglish = "Redeeming…";
     /// <summary>Text key of the tip for a redemption that failed without a message from the service.</summary>
     public const string FailedTipKey = "gift_failed";
+    /// <summary>Text key of the line for a redemption that got no usable answer (none in time, too long, not JSON).</summary>
+    public const string UnreachableKey = "gift_unreachable";
 
     /// <summary>The player id sent with the code.</summary>
     public string characterId = "";
@@ -35,6 +39,8 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
     public string clientId = "";
     /// <summary>The caller's grant callback.</summary>
     public GiftCodeCallBack? giftCodeCallback;
+    /// <summary>Where the caller shows why nothing was granted; without one the line is a fly tip.</summary>
+    public Action<string>? notGrantedCallback;
 
     /// <summary>True when the build has a service address the game may post to.</summary>
     public bool isConfigured => WebAddress.IsAllowed(giftUrl);
@@ -49,13 +55,20 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
     }
 
     /// <summary>Redeems <paramref name="code"/>; <paramref name="callBack"/> receives the answer of a granted gift.</summary>
-    public void UseGiftCode(string code, GiftCodeCallBack? callBack)
+    public void UseGiftCode(string code, GiftCodeCallBack? callBack) => UseGiftCode(code, callBack, null);
+
+    /// <summary>
+    /// Redeems <paramref name="code"/>; <paramref name="callBack"/> receives the answer of a granted gift, and
+    /// <paramref name="notGranted"/> (when given) the line that says why there is none, whole, for a label that wraps.
+    /// </summary>
+    public void UseGiftCode(string code, GiftCodeCallBack? callBack, Action<string>? notGranted)
     {
         giftCode = code;
         timestamp = (int)Math.Floor(ServiceSigning.UnixSecondsNow());
         sign = CalculateSHA1(timestamp.ToString(CultureInfo.InvariantCulture) + nonceStr + clientId);
         StartCoroutine(Redeem());
         giftCodeCallback = callBack;
+        notGrantedCallback = notGranted;
     }
 
     /// <summary>Lowercase hexadecimal SHA-1 of the UTF-8 bytes of <paramref name="input"/>.</summary>
@@ -78,9 +91,9 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
         yield return request.SendWebRequest();
 
         UIManager.Instance.loadingPanel?.Hide();
-        if (request.responseCode == 200) OnAnswer(request.text);
-        else if (request.result != WebRequestResult.ConnectionError) OnRefusal(request.text);
-        // Without an answer (no connection, time-out, an answer too long) there is nothing to tell the player.
+        if (request.result == WebRequestResult.ConnectionError) NotGranted(Loc.Instance.GetString(UnreachableKey));
+        else if (request.responseCode == 200) OnAnswer(request.text);
+        else OnRefusal(request.text);
         ServiceRequest.LogOutcome(request);
     }
 
@@ -94,15 +107,15 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
         {
             case EChannelType.TapTap:
                 id = (sdk.tapSDK as IChannelPlayer)?.channelPlayerId ?? "";
-                Log.Info("tap characterId " + id);
+                Log.Info("tap characterId " + SecretMask.Mask(id));
                 break;
             case EChannelType.HYKB:
                 id = (sdk.hykbSDK as IChannelPlayer)?.channelPlayerId ?? "";
-                Log.Info("kb userId " + id);
+                Log.Info("kb userId " + SecretMask.Mask(id));
                 break;
             default:
                 id = main.utid;
-                Log.Info(id + " utid");
+                Log.Info(SecretMask.Mask(id) + " utid");
                 break;
         }
         return string.IsNullOrEmpty(id) ? main.utid : id;
@@ -113,28 +126,37 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
     {
         Log.Info("兑换成功：" + body);
         var data = JsonRecord.FromJson<GCResponseData>(body);
-        if (data == null) return;
+        if (data == null)
+        {
+            // Not the service's answer (a captive portal's page, a proxy's error): as good as no answer.
+            NotGranted(Loc.Instance.GetString(UnreachableKey));
+            return;
+        }
         if (!data.grantsGift)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "Gift code answer grants nothing: success {0}, error {1}, content {2}",
                 data.success, data.error, data.content == null ? "missing" : "given"));
-            ShowFailedTip();
+            NotGranted(Loc.Instance.GetString(FailedTipKey));
             return;
         }
         Log.Info("兑换成功：" + data.content!.name + " 数量" + data.content.number.ToString(CultureInfo.InvariantCulture));
         giftCodeCallback?.Invoke(data);
     }
 
-    /// <summary>A refusal: the service's message, made plain and short, or the generic tip without one.</summary>
+    /// <summary>A refusal: the service's message made plain, or the generic failure without one.</summary>
     void OnRefusal(string body)
     {
         Log.Warning("兑换失败： " + body);
         var error = JsonRecord.FromJson<GCErrorData>(body);
         if (error != null) Log.Info("errordData message : " + error.message);
-        var message = ServiceText.ForTip(error?.message);
-        if (message.Length == 0) ShowFailedTip();
-        else UIManager.Instance.ShowFlyTip(message, 2);
+        var message = notGrantedCallback == null ? ServiceText.ForTip(error?.message) : ServiceText.ForMessage(error?.message);
+        NotGranted(message.Length == 0 ? Loc.Instance.GetString(FailedTipKey) : message);
     }
 
-    static void ShowFailedTip() => UIManager.Instance.ShowFlyTip(Loc.Instance.GetString(FailedTipKey), 2);
+    /// <summary>Tells the player why nothing was granted: through the caller's line, else in a fly tip.</summary>
+    void NotGranted(string line)
+    {
+        if (notGrantedCallback != null) notGrantedCallback(line);
+        else UIManager.Instance.ShowFlyTip(line, 2);
+    }
 }

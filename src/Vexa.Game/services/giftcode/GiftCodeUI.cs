@@ -9,8 +9,10 @@ namespace Vexa.Game.Services;
 
 /// <summary>
 /// The gift-code dialog: takes a code of 10 to 15 characters and hands it to <see cref="GiftCodeManager"/>; the
-/// caller's callback grants the gift. It stays open after OK, for another try. The field takes the keys when the
-/// dialog opens: Enter sends the code, Tab moves to the buttons, Escape closes.
+/// caller's callback grants the gift. It stays open after OK, for another try: what the player typed stays in the
+/// field, and the line under it says what was wrong (the code's length, the service's whole message, or that the
+/// service could not be reached). The field takes the keys when the dialog opens: Enter sends the code, Tab moves
+/// to the buttons, Escape closes.
 /// </summary>
 public sealed class GiftCodeUI : BasePanelUI
 {
@@ -19,6 +21,8 @@ public sealed class GiftCodeUI : BasePanelUI
     internal const string WrongCodeChinese = "请输入正确的兑换码", WrongCodeEnglish = "Please Enter The Correct Code";
     /// <summary>Lengths a code may have after trimming.</summary>
     public const int MinCodeLength = 10, MaxCodeLength = 15;
+    /// <summary>Text key of the line that gives a refused code's length.</summary>
+    public const string CodeLengthKey = "gift_code_length";
 
     public Button? backBtn;
     public Button? okBtn;
@@ -27,6 +31,8 @@ public sealed class GiftCodeUI : BasePanelUI
     public GiftCodeCallBack? gcCallBack;
     public Text? okText;
     public Text? tipText;
+    /// <summary>The line under the field that says why a code brought nothing; wraps.</summary>
+    public Text? messageText;
 
     public override void BtnEvent()
     {
@@ -40,6 +46,7 @@ public sealed class GiftCodeUI : BasePanelUI
     public void Show(GiftCodeCallBack cb)
     {
         if (inputField != null) inputField.text = "";
+        ShowMessage("");
         Show();
         gcCallBack = cb;
         var chinese = IsChinese;
@@ -56,20 +63,29 @@ public sealed class GiftCodeUI : BasePanelUI
         Hide();
     }
 
-    /// <summary>Sends the trimmed code, or refuses one of the wrong length with a tip and an empty field.</summary>
+    /// <summary>
+    /// Sends the trimmed code, or refuses one of the wrong length, saying so under the field and keeping the text
+    /// there to mend.
+    /// </summary>
     public void OkBtnPress()
     {
         SoundManager.Instance.PlayButtonSound();
         var code = (inputField?.text ?? "").Trim();
         if (code.Length < MinCodeLength || code.Length > MaxCodeLength)
         {
-            UIManager.Instance.ShowFlyTip(IsChinese ? WrongCodeChinese : WrongCodeEnglish, 2);
-            if (inputField == null) return;
-            inputField.text = "";
-            inputField.ActivateInputField();
+            ShowMessage((IsChinese ? WrongCodeChinese : WrongCodeEnglish) + "\n" +
+                Loc.Instance.GetFormatString(CodeLengthKey, MinCodeLength, MaxCodeLength, code.Length));
+            inputField?.ActivateInputField();
             return;
         }
-        GiftCodeManager.Instance.UseGiftCode(code, gcCallBack);
+        ShowMessage("");
+        // The loading panel covers the dialog until the answer, so the dialog is still open to say why.
+        GiftCodeManager.Instance.UseGiftCode(code, gcCallBack, ShowMessage);
+    }
+
+    void ShowMessage(string line)
+    {
+        if (messageText != null) messageText.text = line;
     }
 
     // The field ends its edit on Enter, on a click elsewhere and on Tab; only Enter sends.

@@ -54,7 +54,7 @@ public sealed class DeviceIdFile(string folder, string file)
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i].TrimEnd('\r');
-            Log.Info(string.Format("读取的第{0}条数据为：{1}", i + 1, line));
+            Log.Info(string.Format("读取的第{0}条数据为：{1}", i + 1, Masked(line)));
             if (!line.StartsWith(Prefix, StringComparison.Ordinal)) continue;
             var candidate = line.Replace(Prefix, "").Trim();
             if (IsUsable(candidate)) id = candidate;
@@ -86,6 +86,10 @@ public sealed class DeviceIdFile(string folder, string file)
         }
     }
 
+    /// <summary>A line of the file as logs show it: the id masked, since it follows the player across titles.</summary>
+    static string Masked(string line) =>
+        line.StartsWith(Prefix, StringComparison.Ordinal) ? Prefix + SecretMask.Mask(line[Prefix.Length..]) : SecretMask.Mask(line);
+
     static bool IsUsable(string id)
     {
         if (id.Length == 0 || id.Length > MaxIdLength) return false;
@@ -98,7 +102,7 @@ public sealed class DeviceIdFile(string folder, string file)
     string Write(string id)
     {
         var line = Prefix + id;
-        Log.Info("开始写入时间戳utid：" + line);
+        Log.Info("开始写入时间戳utid：" + Masked(line));
         var temp = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
@@ -108,7 +112,7 @@ public sealed class DeviceIdFile(string folder, string file)
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, file, overwrite: true);
-            Log.Info("完成写入时间戳utid：" + line);
+            Log.Info("完成写入时间戳utid：" + Masked(line));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -23,13 +23,14 @@ public sealed partial class HYKBManager
 
     /// <summary>
     /// The device id: with <paramref name="havePermission"/>, the one the studio's titles share in the device-id
-    /// file (made and written when the file has none); without, a new one for this run only.
+    /// file (made and written when the file has none); without, a new one for this run only. Logs show it masked:
+    /// it follows the player across the studio's titles.
     /// </summary>
     public string GetDeveiceId(bool havePermission)
     {
         if (txtDir.Length == 0) InitTextFileDir();
         uniqueId = havePermission ? new DeviceIdFile(fileDir, txtDir).ReadOrCreate(NewDeviceId) : NewDeviceId();
-        Log.Info("android_id : " + uniqueId);
+        Log.Info("android_id : " + SecretMask.Mask(uniqueId));
         return uniqueId;
     }
 
@@ -37,7 +38,7 @@ public sealed partial class HYKBManager
     static string NewDeviceId()
     {
         var id = Main.LocalMillisSinceEpoch(Util.Now).ToString(CultureInfo.InvariantCulture);
-        Log.Info("当前毫秒时间戳：" + id);
+        Log.Info("当前毫秒时间戳：" + SecretMask.Mask(id));
         return id;
     }
 }

@@ -59,9 +59,10 @@ public sealed class HykbSDK : Singleton<HykbSDK>, ISdkService, IChannelPlayer
         {
             if (user == null) return;
             hykb.kbUserId = user.userId;
-            Log.Info("kb user Id : " + user.userId);
-            // The record carries the player's access token: only its id goes to the log.
-            Log.Info("OnSucceed-------------------" + user.userId);
+            // The record carries the player's access token, and the id names the player: both stay out of the log.
+            var masked = SecretMask.Mask(user.userId);
+            Log.Info("kb user Id : " + masked);
+            Log.Info("OnSucceed-------------------" + masked);
         }
 
         /// <summary>The check failed: 2003 and 2005 refuse the player, any other code is only logged.</summary>

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Texts = Vexa.Game.Shell.Localization.Localization;
@@ -12,6 +13,11 @@ namespace Vexa.Game.Services;
 /// </summary>
 public sealed class VexaGameItem : Component
 {
+    /// <summary>
+    /// Marked for HYKB: a click in a language other than Chinese shows the title at HYKB; Chinese players get the
+    /// store page of the build's channel, as on an unmarked tile.
+    /// </summary>
+    public bool isKb;
     public EGameType gameType = EGameType.None;
     /// <summary>The shown record.</summary>
     public VexaGameData? data;
@@ -55,6 +61,10 @@ public sealed class VexaGameItem : Component
         if (moreGameText != null) moreGameText.text = chinese ? "更多我们的游戏" : "MORE GAME";
     }
 
-    /// <summary>Opens the shown title's store page for the channel.</summary>
-    void OnClick() => Main.Instance.OpenGameOnMarket(data, false);
+    /// <summary>Opens the shown title at HYKB (a marked tile, not in Chinese) or its store page for the channel.</summary>
+    void OnClick()
+    {
+        if (isKb && data != null && !Main.IsChinese(Texts.Instance.curLanguage)) HYKBManager.OpenOnHYKBApp(HYKBManager.GetHYKBGameId(data.gameType));
+        else Main.Instance.OpenGameOnMarket(data, false);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Vexa.Engine.UI;
 
 namespace Vexa.Game.Services;
 
@@ -17,11 +18,22 @@ public static partial class ServiceText
     private static partial Regex Markup();
 
     /// <summary>
-    /// <paramref name="text"/> without markup tags (our labels would apply them), with line breaks and other
-    /// whitespace runs as one space, and cut to <see cref="MaxTipWidth"/> with an ellipsis, at a word's end where
+    /// Widest service text shown in a dialog's message line, which wraps it over a few lines. Servers' messages
+    /// are a sentence or two; this keeps a runaway one on the card.
+    /// </summary>
+    public const int MaxMessageWidth = 150;
+
+    /// <summary>
+    /// <paramref name="text"/> without markup tags (our labels would apply them) and direction overrides, with
+    /// line breaks, other control characters and whitespace runs as one space, and cut to <see cref="MaxTipWidth"/> with an ellipsis, at a word's end where
     /// the text has spaces.
     /// </summary>
-    public static string ForTip(string? text)
+    public static string ForTip(string? text) => Plain(text, MaxTipWidth);
+
+    /// <summary>As <see cref="ForTip"/>, for a message line that wraps: cut only past <see cref="MaxMessageWidth"/>.</summary>
+    public static string ForMessage(string? text) => Plain(text, MaxMessageWidth);
+
+    static string Plain(string? text, int maxWidth)
     {
         if (string.IsNullOrEmpty(text)) return "";
         var flat = Flatten(Markup().Replace(text, ""));
@@ -31,9 +43,9 @@ public static partial class ServiceText
         {
             var element = elements.GetTextElement();
             width += IsWide(element) ? 2 : 1;
-            if (width <= MaxTipWidth - 1) end = elements.ElementIndex + element.Length; // room for the ellipsis
+            if (width <= maxWidth - 1) end = elements.ElementIndex + element.Length; // room for the ellipsis
         }
-        if (width <= MaxTipWidth) return flat;
+        if (width <= maxWidth) return flat;
         var kept = flat[..end];
         var space = kept.LastIndexOf(' ');
         if (space > end / 2 && flat[end] != ' ') kept = kept[..space];
@@ -51,6 +63,7 @@ public static partial class ServiceText
                 gap = flat.Length > 0;
                 continue;
             }
+            if (InvisibleControls.Is(ch)) continue; // a direction override: shows nothing, turns what follows around
             if (gap) flat.Append(' ');
             gap = false;
             flat.Append(ch);

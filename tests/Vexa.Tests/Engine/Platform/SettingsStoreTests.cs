@@ -158,6 +158,108 @@ public class SettingsStoreTests : IDisposable
         Assert.Contains(runtime.log.lines, l => l.level == LogLevel.Warning && l.text.Contains("'fraction' skipped"));
     }
 
+    /// <summary>Values this version cannot read: section, key, raw JSON as the file holds it.</summary>
+    public static TheoryData<string, string, string> UnreadableValues => new()
+    {
+        { "ints", "sl1_0", "\"3\"" },
+        { "ints", "sl2_0", "1e400" },
+        { "ints", "hstype4mode0", "2147483648" },
+        { "ints", "sl3_1", "-2147483649" },
+        { "ints", "SoundVexa", "1.5" },
+        { "ints", "MusicKey", "null" },
+        { "ints", "colorAssist", "[1, 2]" },
+        { "strings", "systemLanguage", "5" },
+        { "strings", "0type1mode0", "{ \"score\": 12 }" },
+        { "strings", "userTimeId", "true" },
+    };
+
+    /// <summary>A settings file with <paramref name="raw"/> under <paramref name="key"/> in <paramref name="section"/>, next to real progress.</summary>
+    static string FileWith(string section, string key, string raw) => $$"""
+        { "ints": { "sl5_0": 2{{(section == "ints" ? $", \"{key}\": {raw}" : "")}} },
+          "strings": { "0type4mode0": "31,2025,3,14"{{(section == "strings" ? $", \"{key}\": {raw}" : "")}} } }
+        """;
+
+    [Theory]
+    [MemberData(nameof(UnreadableValues))]
+    public void AValueOfTheWrongTypeIsSkippedButSurvivesEverySave(string section, string key, string raw)
+    {
+        File.WriteAllText(SettingsPath, FileWith(section, key, raw));
+        var store = SettingsStore.Open(SettingsPath);
+        Assert.False(store.HasKey(key));
+        Assert.Contains(runtime.log.lines, l => l.level == LogLevel.Warning && l.text.Contains($"'{key}' skipped"));
+
+        store.SetInt("sl6_0", 1); // any change saves the file
+        store.Flush();
+        store.SetString("userName", "Ann");
+        store.Flush();
+
+        using (var doc = JsonDocument.Parse(File.ReadAllBytes(SettingsPath)))
+        {
+            var kept = doc.RootElement.GetProperty(section).GetProperty(key);
+            Assert.Equal(Compact(raw), Compact(kept.GetRawText()));
+        }
+        var again = SettingsStore.Open(SettingsPath);
+        Assert.Equal(2, again.GetInt("sl5_0"));
+        Assert.Equal(1, again.GetInt("sl6_0"));
+        Assert.Equal("31,2025,3,14", again.GetString("0type4mode0"));
+        Assert.False(again.HasKey(key));
+        Assert.Empty(Directory.GetFiles(folder.path, "settings.json.damaged-*"));
+    }
+
+    static string Compact(string json) => string.Concat(json.Where(c => !char.IsWhiteSpace(c)));
+
+    public static TheoryData<string> Replacements => new() { "int", "string", "delete" };
+
+    [Theory]
+    [MemberData(nameof(Replacements))]
+    public void TheGamesOwnValueTakesTheKeptOnesPlace(string how)
+    {
+        File.WriteAllText(SettingsPath, """{ "ints": { "sl1_0": "3" }, "strings": { "sl1_0": 7, "other": "x" } }""");
+        var store = SettingsStore.Open(SettingsPath);
+        switch (how)
+        {
+            case "int": store.SetInt("sl1_0", 2); break;
+            case "string": store.SetString("sl1_0", "two"); break;
+            default: store.DeleteKey("sl1_0"); break;
+        }
+        store.Flush();
+
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(SettingsPath));
+        string[] Names(string section) => doc.RootElement.GetProperty(section).EnumerateObject().Select(p => p.Name).Order().ToArray();
+        Assert.Equal(how == "int" ? ["sl1_0"] : [], Names("ints"));
+        Assert.Equal(how == "string" ? ["other", "sl1_0"] : ["other"], Names("strings"));
+        var again = SettingsStore.Open(SettingsPath);
+        Assert.Equal(how == "int" ? 2 : -1, again.GetInt("sl1_0", -1));
+        Assert.Equal(how == "string" ? "two" : "", again.GetString("sl1_0"));
+    }
+
+    [Fact]
+    public void SectionsOfANewerVersionAreKeptUntilEverythingIsDeleted()
+    {
+        const string achievements = """{ "firstWin": { "at": "2025-03-14", "stars": [3, 2] } }""";
+        File.WriteAllText(SettingsPath, $$"""
+            { "version": 3, "ints": { "sl1_0": 3 }, "achievements": {{achievements}}, "strings": {}, "cloud": null }
+            """);
+        var store = SettingsStore.Open(SettingsPath);
+        store.SetInt("sl2_0", 1);
+        store.Flush();
+
+        using (var doc = JsonDocument.Parse(File.ReadAllBytes(SettingsPath)))
+        {
+            var root = doc.RootElement;
+            Assert.Equal(["ints", "strings", "version", "achievements", "cloud"], root.EnumerateObject().Select(p => p.Name));
+            Assert.Equal(3, root.GetProperty("version").GetInt32());
+            Assert.Equal(Compact(achievements), Compact(root.GetProperty("achievements").GetRawText()));
+            Assert.Equal(JsonValueKind.Null, root.GetProperty("cloud").ValueKind);
+        }
+        Assert.Equal(3, SettingsStore.Open(SettingsPath).GetInt("sl1_0"));
+
+        store.DeleteAll();
+        store.Flush();
+        using var empty = JsonDocument.Parse(File.ReadAllBytes(SettingsPath));
+        Assert.Equal(["ints", "strings"], empty.RootElement.EnumerateObject().Select(p => p.Name));
+    }
+
     [Fact]
     public void MissingFolderIsCreatedOnWrite()
     {

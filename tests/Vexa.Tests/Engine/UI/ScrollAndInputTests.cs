@@ -113,6 +113,23 @@ public class ScrollAndInputTests
         Assert.Equal(new[] { "a<bxyz" }, ends);
     }
 
+    [Theory]
+    [InlineData("ab\u202Ec", "abc")] // right-to-left override
+    [InlineData("\u202Aa\u202Bb\u202C", "ab")] // embeddings and their end
+    [InlineData("a\u202Db", "ab")] // left-to-right override
+    [InlineData("\u2066a\u2067b\u2068c\u2069", "abc")] // isolates
+    [InlineData("a\u0007\u007F\u0085b", "ab")] // control characters
+    [InlineData("a\u200Db", "a\u200Db")] // a joiner inside an emoji stays
+    public void Typed_direction_overrides_and_control_characters_are_dropped(string typed, string kept)
+    {
+        var (s, field, label, _, _) = Field();
+        using var _s = s;
+        s.host.Click("Canvas/field");
+        s.host.TypeText(typed);
+        Assert.Equal(kept, field.text);
+        Assert.Equal(kept, label.text);
+    }
+
     [Fact]
     public void A_press_elsewhere_ends_the_edit_and_the_caret_blinks_while_focused()
     {

@@ -56,9 +56,9 @@ public sealed class AntiAddictionTests
         }
 
         Assert.Equal(keepsId ? "kb-1234" : "", AdapterOf(s).kbUserId);
-        Assert.Equal(keepsId, s.Logged("kb user Id : kb-1234"));
-        Assert.Equal(keepsId, s.Logged("OnSucceed-------------------kb-1234"));
-        Assert.DoesNotContain(s.runtime.log.lines, l => l.text.Contains("secret-access-token"));
+        Assert.Equal(keepsId, s.Logged("kb user Id : ****1234"));
+        Assert.Equal(keepsId, s.Logged("OnSucceed-------------------****1234"));
+        Assert.DoesNotContain(s.runtime.log.lines, l => l.text.Contains("secret-access-token") || l.text.Contains("kb-1234"));
         Assert.Equal(answer == Answer.Failure, s.Logged($"OnFailed------------------code-{code}   message not allowed"));
         Assert.Equal(refuses, s.Logged("do exit game"));
         Assert.Equal(refuses, s.IsActive(MessageBox));
@@ -103,7 +103,8 @@ public sealed class AntiAddictionTests
                 first.runtime.MakeCurrent();
                 Assert.Equal(LocalHykbAntiAddiction.LocalUserId(Vexa.Game.Shell.Startup.Main.Instance.utid), id);
                 Assert.Matches("^kb[0-9a-f]{16}$", id);
-                Assert.True(first.Logged("kb user Id : " + id));
+                Assert.True(first.Logged("kb user Id : " + SecretMask.Mask(id)));
+                Assert.DoesNotContain(first.runtime.log.lines, l => l.text.Contains(id));
                 // The local check hands out a 32-digit token with the record; it never reaches the log (the
                 // data folder's name has 32 such digits of its own).
                 Assert.DoesNotContain(first.runtime.log.lines, l => !l.text.StartsWith("Data folder:") && Regex.IsMatch(l.text, "[0-9a-f]{32}"));

@@ -1,4 +1,5 @@
 using Vexa.Game.Shell.Startup;
+using Vexa.Game.Shell.Util;
 using Xunit;
 
 namespace Vexa.Tests.Services.Promotion;
@@ -66,6 +67,27 @@ public class ResultTileTests
         var page = Main.StorePage(data, false, channel);
         g.session.Click(PromotionGame.Tile + "/Tile");
         Assert.Equal(page.Length == 0 ? [] : [page], g.opened);
+    }
+
+    [Theory]
+    [InlineData("English", true, EChannelType.TapTap, true)]
+    [InlineData("French", true, EChannelType.HYKB, true)]
+    [InlineData("ChineseSimplified", true, EChannelType.TapTap, false)]
+    [InlineData("ChineseTraditional", true, EChannelType.HYKB, false)]
+    [InlineData("English", false, EChannelType.TapTap, false)]
+    public void ATileMarkedForHykbOpensTheTitleAtHykbExceptInChinese(string language, bool isKb, EChannelType channel, bool atHykb)
+    {
+        using var g = new PromotionGame(channel, language);
+        g.session.runtime.resources.Register(LinkSettings.ResourcePath, new LinkSettings { hykbGamePageUrl = "https://hykb.test/game/{0}" });
+        g.ShowResult();
+        var title = g.main.GetVexaGameData(EGameType.Title17)!;
+        g.tile.isKb = isKb;
+        g.tile.Init(title);
+        g.session.Click(PromotionGame.Tile + "/Tile");
+
+        var expected = atHykb ? "https://hykb.test/game/240158" : Main.StorePage(title, false, channel);
+        Assert.NotEqual("", expected);
+        Assert.Equal([expected], g.opened);
     }
 
     [Fact]
