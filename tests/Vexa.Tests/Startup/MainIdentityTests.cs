@@ -1,3 +1,4 @@
+using Vexa.Game.Services;
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
 using Vexa.Tests.Shell;
@@ -95,8 +96,9 @@ public sealed class MainIdentityTests
             finally { Vexa.Game.Shell.Util.Util.nowOverride = null; }
             Assert.NotEqual(first, main.utid);
             Assert.Matches(@"^1709294400250\d{1,3}$", main.utid);
-            Assert.True(shell.log.Contains("当前毫秒时间戳：1709294400250"));
-            Assert.True(shell.log.Contains("utid : " + main.utid));
+            Assert.True(shell.log.Contains("当前毫秒时间戳：****0250"));
+            Assert.False(shell.log.Contains("1709294400250"));
+            Assert.True(shell.log.Contains("utid : " + SecretMask.Mask(main.utid)));
             Assert.Equal(main.utid, PlayerPrefs.GetString("userTimeId"));
 
             main.SetEnterGameNumber();

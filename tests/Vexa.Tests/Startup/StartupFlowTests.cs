@@ -1,3 +1,4 @@
+using Vexa.Game.Services;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
@@ -76,13 +77,15 @@ public sealed class StartupFlowTests
             {
                 id = MainOf(first).utid;
                 Assert.Matches(@"^\d{13,16}$", id);
-                Assert.True(first.Logged("utid : " + id));
+                Assert.True(first.Logged("utid : " + SecretMask.Mask(id)));
+                Assert.False(first.Logged(id));
                 Assert.True(first.Logged("当前毫秒时间戳："));
                 Assert.Equal(id, first.StoredString("userTimeId"));
             }
             using var second = new GameSession(dir, seed: 99).ToMainMenu();
             Assert.Equal(id, MainOf(second).utid);
-            Assert.True(second.Logged("utid : " + id));
+            Assert.True(second.Logged("utid : " + SecretMask.Mask(id)));
+            Assert.False(second.Logged(id));
             Assert.False(second.Logged("当前毫秒时间戳："));
         }
         finally { GameSession.DeleteDir(dir); }

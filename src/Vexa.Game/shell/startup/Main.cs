@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Core;
+using Vexa.Game.Services;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -105,20 +106,20 @@ public sealed partial class Main : Singleton<Main>
         var stored = PlayerPrefs.GetString(UConst.Key_UTID, "");
         if (string.IsNullOrEmpty(stored)) StoreNewUtid();
         else utid = stored;
-        Log.Info("utid : " + utid);
+        Log.Info("utid : " + SecretMask.Mask(utid));
     }
 
     /// <summary>Replaces the stored user id with a new one.</summary>
     public void ResetUtid()
     {
         StoreNewUtid();
-        Log.Info("utid : " + utid);
+        Log.Info("utid : " + SecretMask.Mask(utid));
     }
 
     void StoreNewUtid()
     {
         var millis = LocalMillisSinceEpoch(Util.Now);
-        Log.Info("当前毫秒时间戳：" + millis.ToString(CultureInfo.InvariantCulture));
+        Log.Info("当前毫秒时间戳：" + SecretMask.Mask(millis.ToString(CultureInfo.InvariantCulture)));
         utid = MakeUtid(millis, Rand.Range(0, 999));
         PlayerPrefs.SetString(UConst.Key_UTID, utid);
     }
