@@ -34,10 +34,10 @@ public sealed partial class UISystem
     int keyPressedFrame;
     bool pressingByKey;
 
-    /// <summary>The last clicked button and its frame: a button still there but covered a frame later opened what
-    /// covers it (a dialog over its screen).</summary>
-    Button? clicked;
-    int clickedFrame;
+    /// <summary>The last clicked button, and the one a <see cref="Focus"/> call took the focus from, with the frame:
+    /// a button still there but covered a frame later lies under what was opened (a dialog over its screen).</summary>
+    readonly List<Button> maybeCovered = new();
+    int maybeCoveredFrame;
     /// <summary>True when the last click came from a key, so what it closed was closed by keyboard.</summary>
     bool lastClickByKey;
     /// <summary>Buttons covered by what they opened, or covered while focused, latest last. When what covers one
@@ -78,6 +78,7 @@ public sealed partial class UISystem
     /// <summary>Puts the keyboard focus, shown, on a button (the safe answer of a question that just opened).</summary>
     public void Focus(Button button)
     {
+        if (focusedButton != null && focusedButton != button) CheckCoverLater(focusedButton);
         focusedButton = button;
         focusVisible = true;
     }
@@ -85,9 +86,14 @@ public sealed partial class UISystem
     /// <summary>A button ran its click, by the pointer or by <see cref="Press"/>.</summary>
     internal void NoteClick(Button button)
     {
-        clicked = button;
-        clickedFrame = GameRuntime.Current.clock.frameCount;
+        CheckCoverLater(button);
         lastClickByKey = pressingByKey;
+    }
+
+    void CheckCoverLater(Button button)
+    {
+        if (!maybeCovered.Contains(button)) maybeCovered.Add(button);
+        maybeCoveredFrame = GameRuntime.Current.clock.frameCount;
     }
 
     /// <summary>The buttons the keyboard focus can reach, in reading order: active, interactable and on top at
@@ -125,10 +131,10 @@ public sealed partial class UISystem
             ReleaseKeyPress();
         if (pointerUsed) focusVisible = false;
         // A click's effects are laid out by the next frame: only then does a dialog it opened cover it.
-        if (clicked != null && GameRuntime.Current.clock.frameCount > clickedFrame)
+        if (maybeCovered.Count > 0 && GameRuntime.Current.clock.frameCount > maybeCoveredFrame)
         {
-            RememberIfCovered(clicked);
-            clicked = null;
+            for (int i = 0; i < maybeCovered.Count; i++) RememberIfCovered(maybeCovered[i]);
+            maybeCovered.Clear();
         }
         if (focusedButton != null && !IsReachable(focusedButton))
         {
@@ -238,7 +244,8 @@ public sealed partial class UISystem
     void ForgetKeyTargets(GameObject go)
     {
         if (focusedButton != null && focusedButton.gameObject == go) { focusedButton = null; focusVisible = false; }
-        if (clicked != null && clicked.gameObject == go) clicked = null;
+        for (int i = maybeCovered.Count - 1; i >= 0; i--)
+            if (maybeCovered[i].gameObject == go) maybeCovered.RemoveAt(i);
         for (int i = openers.Count - 1; i >= 0; i--)
             if (openers[i].gameObject == go) openers.RemoveAt(i);
         if (keyPressed != null && keyPressed.gameObject == go) keyPressed = null;
