@@ -8,4 +8,5 @@ public enum KeyCode
     Space, Return, Escape, Backspace, Tab, Delete, LeftArrow, RightArrow, UpArrow, DownArrow, F1, F12,
     LeftShift, RightShift,
     Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9, KeypadEnter,
+    PageUp, PageDown, Home, End,
 }

@@ -47,6 +47,7 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
     {
         if (!IsInteractable()) return;
         hoverPausedAt = eventData.position;
+        GameRuntime.TryCurrent?.ui.NoteClick(this);
         onClick.Invoke();
     }
 

@@ -12,8 +12,11 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     public RectTransform? viewport;
     public bool horizontal;
     public bool vertical = true;
-    /// <summary>Canvas units moved per wheel step.</summary>
+    /// <summary>Canvas units moved per wheel step, and per arrow key.</summary>
     public float scrollSensitivity = 60f;
+    /// <summary>Takes Up/Down, PageUp/PageDown, Home and End while nothing covers it (a document to read); the
+    /// other navigation keys still move the focus.</summary>
+    public bool keyboardScroll;
 
     RectTransform View => viewport ?? rectTransform;
 
@@ -50,6 +53,30 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         if (vertical) MoveContent(0, -step);
         else if (horizontal) MoveContent(step, 0);
         Clamp();
+    }
+
+    /// <summary>Scrolls vertically by a key: a wheel step for the arrows, the view less a step for the page keys,
+    /// to the ends for Home and End. False for any other key.</summary>
+    public bool ScrollByKey(KeyCode key)
+    {
+        if (content == null || !vertical) return false;
+        var step = scrollSensitivity;
+        var page = MathF.Max(step, View.rect.height - step);
+        float down;
+        switch (key)
+        {
+            case KeyCode.UpArrow: down = -step; break;
+            case KeyCode.DownArrow: down = step; break;
+            case KeyCode.PageUp: down = -page; break;
+            case KeyCode.PageDown: down = page; break;
+            case KeyCode.Home: verticalNormalizedPosition = 1; return true;
+            case KeyCode.End: verticalNormalizedPosition = 0; return true;
+            default: return false;
+        }
+        // Reading on shows what lies below, so the content moves up.
+        MoveContent(0, down * View.lossyScale.Y);
+        Clamp();
+        return true;
     }
 
     /// <summary>Keeps the content inside the viewport; the layout pass calls it every frame.</summary>

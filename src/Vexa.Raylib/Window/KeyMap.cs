@@ -33,6 +33,10 @@ internal static class KeyMap
         list.Add((KeyCode.RightShift, KeyboardKey.RightShift));
         for (var k = KeyCode.Keypad0; k <= KeyCode.Keypad9; k++) list.Add((k, KeyboardKey.Kp0 + (k - KeyCode.Keypad0)));
         list.Add((KeyCode.KeypadEnter, KeyboardKey.KpEnter));
+        list.Add((KeyCode.PageUp, KeyboardKey.PageUp));
+        list.Add((KeyCode.PageDown, KeyboardKey.PageDown));
+        list.Add((KeyCode.Home, KeyboardKey.Home));
+        list.Add((KeyCode.End, KeyboardKey.End));
         return list.ToArray();
     }
 }

@@ -2,6 +2,9 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Startup;
+using Vexa.Game.Shell.UI;
 
 namespace Vexa.Tests.EndToEnd;
 
@@ -66,6 +69,8 @@ public class MonkeyTests
             var roll = random.Next(100);
             // A level runs for a minute; mostly answering in it lets runs end and reach the result screen.
             if (s.state == GameState.PlayUI && !s.runtime.clock.paused && roll < 97) s.host.PressKey(AnswerKeys[random.Next(AnswerKeys.Length)]);
+            // Quitting is a real answer now; the monkey declines, so only a fault could end the run.
+            else if (QuitAsked(s)) s.host.PressKey(KeyCode.Escape);
             // The main menu's many dialogs would keep the monkey there; Play leads on to the other screens.
             else if (s.state == GameState.MainUI && roll < 25) PressAButton(s, random, "PlayBtn");
             else if (roll < 55) PressAButton(s, random);
@@ -80,6 +85,15 @@ public class MonkeyTests
             s.host.RunFrames(random.Next(1, 40));
             seenStates.Add(s.state);
         }
+    }
+
+    /// <summary>True while the main menu's quit question is up.</summary>
+    static bool QuitAsked(GameSession s)
+    {
+        const string Box = "Canvas/MessageBoxUI/Root";
+        if (!s.IsActive(Box)) return false;
+        s.runtime.MakeCurrent();
+        return s.TextOf(Box + "/Card/Content") == Localization.Instance.GetString(MainUI.QuitAskKey);
     }
 
     /// <summary>Clicks the centre of a random interactable button (named <paramref name="name"/>, when given).</summary>
@@ -112,11 +126,13 @@ public class MonkeyTests
             s.host.RunSeconds(1);
         }
         Assert.Equal(GameState.MainUI, s.state);
-        for (int i = 0; i < 5; i++) { s.host.PressKey(KeyCode.Escape); s.host.RunSeconds(0.5f); }
+        var canvas = s.host.Find("Canvas")!.transform;
+        // Escape closes the dialogs over the menu; on the bare menu it would ask to quit.
+        for (int i = 0; i < 5 && PanelStack.Top(canvas) is not MainUI; i++) { s.host.PressKey(KeyCode.Escape); s.host.RunSeconds(0.5f); }
         s.host.RunSeconds(5);
         Assert.True(s.IsActive(GameSession.MainMenu));
+        Assert.IsType<MainUI>(PanelStack.Top(canvas));
         int tipObjects = 0, tipActive = 0;
-        var canvas = s.host.Find("Canvas")!.transform;
         for (int i = 0; i < canvas.childCount; i++)
             if (canvas.GetChild(i).gameObject.name == UConst.MessageTipUI) CountUnder(canvas.GetChild(i), ref tipObjects, ref tipActive);
         return new(s.runtime.counts, tipObjects, tipActive);

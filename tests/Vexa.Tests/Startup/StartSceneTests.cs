@@ -115,6 +115,35 @@ public sealed class StartSceneTests
         s.ToMainMenu();
     }
 
+    public enum LogoEnd { Waits, Click, Space, Escape, Letter }
+
+    [Theory]
+    [InlineData(LogoEnd.Waits, 1.5, 1.55)]
+    [InlineData(LogoEnd.Click, 0.3, 0.4)]
+    [InlineData(LogoEnd.Space, 0.3, 0.4)]
+    [InlineData(LogoEnd.Escape, 0.3, 0.4)]
+    [InlineData(LogoEnd.Letter, 0.3, 0.4)]
+    public void TheTitleCardGoesOnAfterItsTimeOrAtOnceOnAClickOrKey(LogoEnd how, double from, double to)
+    {
+        using var s = new GameSession(language: "English");
+        s.host.RunSeconds(0.3f);
+        Assert.Equal(GameContent.LogoScene, s.activeScene);
+        switch (how)
+        {
+            case LogoEnd.Click: s.Click("Canvas/LogoPanel"); break;
+            case LogoEnd.Space: s.host.PressKey(KeyCode.Space); break;
+            case LogoEnd.Escape: s.host.PressKey(KeyCode.Escape); break;
+            case LogoEnd.Letter: s.host.PressKey(KeyCode.A); break;
+        }
+        Assert.True(s.RunUntil(() => s.activeScene == GameContent.MainScene, 5));
+        Assert.InRange(s.time, from, to);
+        Assert.Equal(how != LogoEnd.Waits, s.Logged("The title card was skipped"));
+        // The key that skipped the card is spent there: the menu comes up bare (no quit question after Escape).
+        s.ToMainMenu();
+        s.host.RunSeconds(1);
+        Assert.False(s.IsActive("Canvas/MessageBoxUI/Root"));
+    }
+
     [Fact]
     public void TheIntroFadesInGrowsTheEmblemAndFadesOutToWhite()
     {

@@ -174,16 +174,28 @@ public sealed class ResultUI : BasePanelUI
     void StartNextLevel()
     {
         var row = NextLevel();
-        if (row != null)
+        if (row == null)
         {
-            LevelManager.Instance.StartLevel(row.id, row.gameMode, row.levelType);
+            ToLevelSelect();
+            return;
         }
-        else
-        {
-            var ui = UICtrl.Instance;
-            ui.levelUI?.Show();
-            ui.timeAndProgress?.Hide();
-        }
+        LevelManager.Instance.StartLevel(row.id, row.gameMode, row.levelType);
+        Hide();
+    }
+
+    /// <summary>The back key: to the level select, to pick the next game from there.</summary>
+    public override void OnBack()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        ToLevelSelect();
+    }
+
+    /// <summary>Leaves for the level select; the countdown boxes slide out.</summary>
+    void ToLevelSelect()
+    {
+        var ui = UICtrl.Instance;
+        ui.levelUI?.Show();
+        ui.timeAndProgress?.Hide();
         Hide();
     }
 

@@ -19,6 +19,8 @@ public static class ArtPaths
     public const string Shadow = Common + "Shadow";
     /// <summary>White at the top to light grey at the bottom; stretch over the screen and tint.</summary>
     public const string Gradient = Common + "Gradient";
+    /// <summary>White at the top fading to clear at the bottom: the cut edge of a scrolled text (turn it for the other edge).</summary>
+    public const string Fade = Common + "Fade";
     public const string Circle = Common + "Circle";
     public const string Ring = Common + "Ring";
 

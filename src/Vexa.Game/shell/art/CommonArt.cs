@@ -19,6 +19,8 @@ static class CommonArt
         });
         yield return new SpriteRecipe(ArtPaths.Gradient, 8, 256, c =>
             c.FillRect(0, 0, 8, 256, Paint.Vertical(Color.white, new Color(0.74f, 0.74f, 0.74f), 0, 256)));
+        yield return new SpriteRecipe(ArtPaths.Fade, 8, 64, c =>
+            c.FillRect(0, 0, 8, 64, Paint.Vertical(Color.white, Color.white.WithAlpha(0), 0, 64)));
         yield return SpriteRecipe.Square(ArtPaths.Circle, 128, c => c.FillCircle(V(64, 64), 63, Color.white));
         yield return SpriteRecipe.Square(ArtPaths.Ring, 128, c => c.Ring(V(64, 64), 57, 12, Color.white));
     }

@@ -23,7 +23,10 @@ public static class LogoSceneBuilder
         var title = UiKit.Label(logo, "Title", "", Theme.TitleSize + 24, Theme.OnAccent, new Vector2(1000, 180), new Vector2(0, -150));
 
         logo.gameObject.AddComponent<LogoIntro>().group = logo.gameObject.AddComponent<CanvasGroup>();
-        var panel = canvas.gameObject.AddComponent<LogoPanel>();
+        // In front of the logo, clear: a click anywhere skips it.
+        var catcher = UiKit.Fill(canvas, nameof(LogoPanel), null, Color.clear);
+        catcher.raycastTarget = true;
+        var panel = catcher.gameObject.AddComponent<LogoPanel>();
         panel.logoDurTime = LogoDurTime;
         panel.NextScene = nextScene;
         panel.titleText = title;

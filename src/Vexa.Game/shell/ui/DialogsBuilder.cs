@@ -8,7 +8,7 @@ using Vexa.Game.Shell.UI.Kit;
 namespace Vexa.Game.Shell.UI;
 
 /// <summary>Builds the shared dialogs under the root canvas: the message box, the fly-tip template, the loading panel
-/// and the document panel.</summary>
+/// and the document panel with its scroll cue.</summary>
 public static class DialogsBuilder
 {
     static readonly Vector2 boxCardSize = new(900, 660);
@@ -98,7 +98,54 @@ public static class DialogsBuilder
         body.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         panel.bodyText = body;
         panel.scroll = scroll;
+        scroll.keyboardScroll = true;
+        AddScrollCue(card, area, scroll);
         root.gameObject.SetActive(false);
         return panel;
+    }
+
+    const float ScrollBarWidth = 12, ScrollBarGrip = 48, ScrollBarInset = 12, FadeHeight = 90;
+
+    /// <summary>
+    /// The document's scroll cue: a bar "ScrollBar" with its "Thumb" in the card's right margin beside the body
+    /// (wider to the pointer than it looks, so it is easy to drag), and fades of the card's white over the body's
+    /// cut edges ("Body/TopFade", "Body/BottomFade").
+    /// </summary>
+    static void AddScrollCue(RectTransform card, RectTransform body, ScrollRect scroll)
+    {
+        var track = UiKit.Rect(card, "ScrollBar", Vector2.Zero);
+        track.anchorMin = new Vector2(1, 0);
+        track.anchorMax = Vector2.One;
+        var (top, bottom) = (DocumentHeader + 8 + ScrollBarInset, DocumentPadding + ScrollBarInset);
+        track.sizeDelta = new Vector2(ScrollBarGrip, -top - bottom);
+        track.anchoredPosition = new Vector2(-DocumentPadding / 2, (bottom - top) / 2);
+        var grip = track.gameObject.AddComponent<Image>();
+        grip.color = Color.clear;
+        grip.raycastTarget = true;
+        var rail = UiKit.Image(track, "Rail", ArtPaths.RoundRectSmall, Theme.CardMuted, new Vector2(ScrollBarWidth, 0), default, sliced: true);
+        rail.rectTransform.anchorMin = new Vector2(0.5f, 0);
+        rail.rectTransform.anchorMax = new Vector2(0.5f, 1);
+        var thumb = UiKit.Image(track, "Thumb", ArtPaths.RoundRectSmall, Theme.Secondary, new Vector2(ScrollBarWidth, ScrollCue.MinThumb), default, sliced: true).rectTransform;
+        thumb.Anchor(0.5f, 1);
+
+        var cue = track.gameObject.AddComponent<ScrollCue>();
+        cue.scroll = scroll;
+        cue.track = track;
+        cue.thumb = thumb;
+        cue.topFade = EdgeFade(body, "TopFade", 1).gameObject;
+        cue.bottomFade = EdgeFade(body, "BottomFade", 0).gameObject;
+    }
+
+    /// <summary>A fade of the card's colour from the body's edge at <paramref name="edge"/> (1 top, 0 bottom) inwards.</summary>
+    static RectTransform EdgeFade(RectTransform body, string name, float edge)
+    {
+        var fade = UiKit.Image(body, name, ArtPaths.Fade, Theme.Card, new Vector2(0, FadeHeight)).rectTransform;
+        fade.anchorMin = new Vector2(0, edge);
+        fade.anchorMax = new Vector2(1, edge);
+        // Centred on its pivot so that, turned over, the sprite (fading downwards) fades up from the bottom edge.
+        fade.anchoredPosition = new Vector2(0, edge == 1 ? -FadeHeight / 2 : FadeHeight / 2);
+        if (edge == 0) fade.localRotation = 180;
+        fade.gameObject.SetActive(false);
+        return fade;
     }
 }

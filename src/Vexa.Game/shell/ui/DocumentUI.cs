@@ -4,8 +4,9 @@ using Vexa.Game.Shell.Sound;
 namespace Vexa.Game.Shell.UI;
 
 /// <summary>
-/// A document the game ships as text (the privacy policy, the user agreement): a title over a scrolling body,
-/// closed by its close button. Used where a build has no address to open the document at.
+/// A document the game ships as text (the privacy policy, the user agreement): a title over a body that scrolls by
+/// drag, wheel and keys, with a <see cref="ScrollCue"/> beside it, closed by its close button. Used where a build
+/// has no address to open the document at.
 /// </summary>
 public sealed class DocumentUI : BasePanelUI
 {
