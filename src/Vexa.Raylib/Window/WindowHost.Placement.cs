@@ -33,10 +33,6 @@ public sealed partial class WindowHost
 
     static bool fullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    static bool FullscreenKeysPressed() =>
-        IsKeyPressed(KeyboardKey.F11)
-        || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
-
     /// <summary>Borderless full screen on the window's monitor, or back to the window as it was.</summary>
     void ToggleFullscreen()
     {

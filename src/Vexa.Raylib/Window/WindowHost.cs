@@ -134,6 +134,10 @@ public sealed partial class WindowHost : GameHost
         SetTargetFPS(fps);
     }
 
+    /// <summary>The key presses of one frame, as raylib queued them (it keeps at most 16).</summary>
+    readonly KeyboardKey[] pressedKeys = new KeyboardKey[16];
+    static readonly Func<KeyboardKey, bool> isKeyDown = static k => IsKeyDown(k), isKeyRepeated = static k => IsKeyPressedRepeat(k);
+
     void PollInput()
     {
         var input = runtime.input;
@@ -142,15 +146,10 @@ public sealed partial class WindowHost : GameHost
         if (IsMouseButtonReleased(MouseButton.Left)) input.ReleasePointer();
         var wheel = GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
-        var fullscreenKeys = FullscreenKeysPressed();
-        if (fullscreenKeys) ToggleFullscreen();
-        foreach (var (code, key) in KeyMap.keys)
-        {
-            // Alt+Enter belongs to the window, not to the game.
-            if (fullscreenKeys && code == KeyCode.Return) continue;
-            if (IsKeyPressed(key) || (KeyMap.Repeats(code) && IsKeyPressedRepeat(key))) input.PressKey(code);
-            if (IsKeyReleased(key)) input.ReleaseKey(code);
-        }
+        var count = 0;
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+            if (count < pressedKeys.Length) pressedKeys[count++] = (KeyboardKey)key;
+        if (KeyFeed.Feed(input, pressedKeys.AsSpan(0, count), isKeyDown, isKeyRepeated)) ToggleFullscreen();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
             if (c < 0x10000) input.Type((char)c);
