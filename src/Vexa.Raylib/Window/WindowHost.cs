@@ -34,6 +34,7 @@ public sealed partial class WindowHost : GameHost
     readonly FontLibrary fonts;
     readonly RaylibRenderer renderer;
     readonly RaylibAudioOutput audio;
+    readonly WindowAttention attention;
     int appliedFps = -1;
     string? pendingShot;
 
@@ -47,6 +48,7 @@ public sealed partial class WindowHost : GameHost
         runtime.capture = new WindowCapture(this);
         runtime.device.setClipboard = SetClipboardText;
         windowed = InitialWindowed(options, this.window);
+        attention = new WindowAttention(runtime.focus);
         // Bake every text the game ships with (language files) while the game starts; literals join on first draw.
         foreach (var asset in runtime.resources.LoadAll<TextAsset>("")) fonts.Include(asset.text);
         fonts.StartBakes();
@@ -72,7 +74,9 @@ public sealed partial class WindowHost : GameHost
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: under a scaled display it keeps a stale scale after resizes.
-        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        // Always run: otherwise raylib waits for events while the window is minimised, no frame sees it minimised,
+        // and a running level goes on as soon as the window is back.
+        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(Math.Max(WindowState.MinSize, options.width), Math.Max(WindowState.MinSize, options.height), window.title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         SetWindowMinSize(WindowState.MinSize, WindowState.MinSize);
@@ -84,7 +88,7 @@ public sealed partial class WindowHost : GameHost
     /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>
     public bool pollInput { get; set; } = true;
 
-    /// <summary>One frame: window size, input, game step, sound, drawing.</summary>
+    /// <summary>One frame: window size, input, game step, sound, drawing (none while minimised).</summary>
     public void Frame()
     {
         runtime.MakeCurrent();
@@ -95,13 +99,17 @@ public sealed partial class WindowHost : GameHost
         if (pollInput) { PollInput(); ReportFocus(); }
         runtime.device.fullScreen = fullscreen; // F11 and Alt+Enter change it outside the game
         Step(GetFrameTime());
+        if (pollInput) attention.FrameEnded(GetTime());
         audio.Update();
         fonts.ApplyPending();
 
         BeginDrawing();
-        ClearBackground(ToRaylib(window.background));
-        DrawWindow();
-        if (pendingShot != null) { SaveFramebuffer(pendingShot); pendingShot = null; }
+        if (!attention.minimised || pendingShot != null)
+        {
+            ClearBackground(ToRaylib(window.background));
+            DrawWindow();
+            if (pendingShot != null) { SaveFramebuffer(pendingShot); pendingShot = null; }
+        }
         EndDrawing();
     }
 
@@ -128,7 +136,7 @@ public sealed partial class WindowHost : GameHost
     /// <summary>The host's fixed rate (0 lifts the cap), else the game's, else the display's refresh.</summary>
     void ApplyFrameRate()
     {
-        var fps = runtime.clock.PacedFrameRate(static () => GetMonitorRefreshRate(GetCurrentMonitor()));
+        var fps = attention.FrameRate(runtime.clock.PacedFrameRate(static () => GetMonitorRefreshRate(GetCurrentMonitor())));
         if (fps == appliedFps) return;
         appliedFps = fps;
         SetTargetFPS(fps);
@@ -157,13 +165,10 @@ public sealed partial class WindowHost : GameHost
         }
     }
 
-    /// <summary>Tells the game when the window loses or regains the focus or is minimised; only with the user's
-    /// input, since a script's run must not pause because the (possibly window-manager-less) display moved focus.</summary>
-    void ReportFocus()
-    {
-        runtime.focus.ReportFocus(IsWindowFocused());
-        runtime.focus.ReportMinimised(IsWindowMinimized());
-    }
+    /// <summary>Tells the game when the window loses or regains the focus or is minimised, or the loop stalled; only
+    /// with the user's input, since a script's run must not pause because the (possibly window-manager-less)
+    /// display moved focus.</summary>
+    void ReportFocus() => attention.Observe(IsWindowFocused(), IsWindowMinimized(), GetTime());
 
     /// <summary>Saves the next frame as it appears in the window to a PNG file.</summary>
     public void RequestScreenshot(string path) => pendingShot = path;
