@@ -30,6 +30,8 @@ public sealed record DesktopOptions
     /// frame's cost; null keeps the game's.</summary>
     public int? fps { get; init; }
     public bool help { get; init; }
+    /// <summary>Lets the main menu's developer keys act (F shows, R hides the Play button).</summary>
+    public bool debugKeys { get; init; }
 
     /// <summary>The highest <c>--fps</c>.</summary>
     public const int MaxFps = 1000;
@@ -37,7 +39,7 @@ public sealed record DesktopOptions
     public HostOptions ToHostOptions() => new()
     {
         dataDir = dataDir, language = language, channel = channel, width = width, height = height, seed = seed,
-        frameRate = fps, logToStderr = true,
+        frameRate = fps, logToStderr = true, debugKeys = debugKeys,
     };
 }
 
@@ -63,6 +65,7 @@ public static class CommandLine
           --seed N             seed for the random numbers (repeatable runs)
           --fps N              frames a second for the whole run over the game's own limit, 0 to 1000 (0 = no cap),
                                to measure a frame's cost; not with --fast
+          --debug-keys         the main menu's developer keys: F shows, R hides the Play button
           --help, -h           show this text
 
         Script commands, one a line (blank lines and lines starting with # are skipped; a script holds at most
@@ -119,6 +122,7 @@ public static class CommandLine
                 "--script" => o with { script = NonEmpty(name, Value()) },
                 "--seed" => o with { seed = Number(name, Value(), int.MinValue) },
                 "--fps" => o with { fps = Number(name, Value(), 0, DesktopOptions.MaxFps) },
+                "--debug-keys" => o with { debugKeys = true },
                 _ => throw new UsageException($"unknown option '{arg}'"),
             };
         }

@@ -13,12 +13,13 @@ public class CommandLineTests
         Assert.Null(o.frames);
         Assert.Null(o.screenshot);
         Assert.Null(o.ToHostOptions().frameRate); // the game sets its own pace
+        Assert.False(o.ToHostOptions().debugKeys);
     }
 
     [Fact]
     public void EveryOptionReachesTheHostOptions()
     {
-        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--lang", "chinesesimplified", "--channel", "TapTap", "--size", "720x1280", "--seed", "-7", "--fps", "144"]);
+        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--lang", "chinesesimplified", "--channel", "TapTap", "--size", "720x1280", "--seed", "-7", "--fps", "144", "--debug-keys"]);
         var h = o.ToHostOptions();
         Assert.Equal("/tmp/d", h.dataDir);
         Assert.Equal("ChineseSimplified", h.language);
@@ -27,6 +28,7 @@ public class CommandLineTests
         Assert.Equal(-7, h.seed);
         Assert.Equal(144, h.frameRate);
         Assert.True(h.logToStderr);
+        Assert.True(h.debugKeys);
     }
 
     [Theory]
