@@ -47,7 +47,7 @@ public sealed partial class WindowHost : GameHost
         audio = (RaylibAudioOutput)runtime.audio;
         runtime.capture = new WindowCapture(this);
         runtime.device.setClipboard = SetClipboardText;
-        windowed = InitialWindowed(options, this.window);
+        windowed = OpeningPlacement(options, this.window);
         attention = new WindowAttention(runtime.focus);
         // Bake every text the game ships with (language files) while the game starts; literals join on first draw.
         foreach (var asset in runtime.resources.LoadAll<TextAsset>("")) fonts.Include(asset.text);
@@ -75,13 +75,17 @@ public sealed partial class WindowHost : GameHost
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: under a scaled display it keeps a stale scale after resizes.
         // Always run: otherwise raylib waits for events while the window is minimised, no frame sees it minimised,
-        // and a running level goes on as soon as the window is back.
-        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        InitWindow(Math.Max(WindowState.MinSize, options.width), Math.Max(WindowState.MinSize, options.height), window.title);
+        // and a running level goes on as soon as the window is back. Hidden at the smallest size until it is
+        // fitted to its monitor, which raylib tells only once the window exists.
+        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        InitWindow(WindowState.MinSize, WindowState.MinSize, window.title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         SetWindowMinSize(WindowState.MinSize, WindowState.MinSize);
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        RestorePosition(window.restore);
+        var placement = OpeningPlacement(options, window);
+        Raylib_cs.Raylib.SetWindowSize(placement.width, placement.height);
+        SetWindowPosition(placement.x ?? 0, placement.y ?? 0);
+        ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.fullscreen) ToggleBorderlessWindowed();
     }
 
