@@ -12,7 +12,8 @@ public sealed class WindowAttention
 {
     /// <summary>Real time between two frames beyond which the player is taken to have been away.</summary>
     public const double StallSeconds = 1.0;
-    /// <summary>Frames a second while minimised: nothing is drawn, the game only has to notice the window coming back.</summary>
+    /// <summary>Frames a second while minimised: nothing is drawn, the game only has to notice the window coming back.
+    /// Well under a second apart, so they are no stall.</summary>
     public const int MinimisedFrameRate = 10;
 
     readonly AppFocus focus;
@@ -36,7 +37,4 @@ public sealed class WindowAttention
     /// <summary>After the game's step: what follows (drawing, waiting for the next frame) is the host's own time,
     /// so only a hold-up there counts as a stall, not a frame the game itself took long over.</summary>
     public void FrameEnded(double now) => frameEnded = now;
-
-    /// <summary>The frame rate to pace to: <paramref name="paced"/> normally, low while minimised.</summary>
-    public int FrameRate(int paced) => minimised ? MinimisedFrameRate : paced;
 }

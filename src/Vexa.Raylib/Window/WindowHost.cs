@@ -49,6 +49,7 @@ public sealed partial class WindowHost : GameHost
         runtime.device.setClipboard = SetClipboardText;
         windowed = OpeningPlacement(options, this.window);
         attention = new WindowAttention(runtime.focus);
+        lastFrameStart = GetTime(); // the first frame takes no time from the game
         // Bake every text the game ships with (language files) while the game starts; literals join on first draw.
         foreach (var asset in runtime.resources.LoadAll<TextAsset>("")) fonts.Include(asset.text);
         fonts.StartBakes();
@@ -92,28 +93,38 @@ public sealed partial class WindowHost : GameHost
     /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>
     public bool pollInput { get; set; } = true;
 
-    /// <summary>One frame: window size, input, game step, sound, drawing (none while minimised).</summary>
+    /// <summary>Real time at the start of the last frame: a frame's step is the time since then.</summary>
+    double lastFrameStart;
+
+    /// <summary>One frame: window size, input, game step, sound, drawing. While minimised nothing is drawn or
+    /// presented and the frames come slowly, so a minimised game costs next to nothing.</summary>
     public void Frame()
     {
         runtime.MakeCurrent();
         if (WindowShouldClose()) { Application.Quit(); return; }
+        var now = GetTime();
+        var dt = (float)(now - lastFrameStart);
+        lastFrameStart = now;
         ApplyFrameRate();
         // Before the input, so the pointer maps into this frame's viewport.
         SetWindowSize(GetRenderWidth(), GetRenderHeight());
         if (pollInput) { PollInput(); ReportFocus(); }
         runtime.device.fullScreen = fullscreen; // F11 and Alt+Enter change it outside the game
-        Step(GetFrameTime());
+        Step(dt);
         if (pollInput) attention.FrameEnded(GetTime());
         audio.Update();
         fonts.ApplyPending();
 
-        BeginDrawing();
-        if (!attention.minimised || pendingShot != null)
+        if (attention.minimised && pendingShot == null)
         {
-            ClearBackground(ToRaylib(window.background));
-            DrawWindow();
-            if (pendingShot != null) { SaveFramebuffer(pendingShot); pendingShot = null; }
+            WaitTime(1.0 / WindowAttention.MinimisedFrameRate);
+            PollInputEvents();
+            return;
         }
+        BeginDrawing();
+        ClearBackground(ToRaylib(window.background));
+        DrawWindow();
+        if (pendingShot != null) { SaveFramebuffer(pendingShot); pendingShot = null; }
         EndDrawing();
     }
 
@@ -140,7 +151,7 @@ public sealed partial class WindowHost : GameHost
     /// <summary>The host's fixed rate (0 lifts the cap), else the game's, else the display's refresh.</summary>
     void ApplyFrameRate()
     {
-        var fps = attention.FrameRate(runtime.clock.PacedFrameRate(static () => GetMonitorRefreshRate(GetCurrentMonitor())));
+        var fps = runtime.clock.PacedFrameRate(static () => GetMonitorRefreshRate(GetCurrentMonitor()));
         if (fps == appliedFps) return;
         appliedFps = fps;
         SetTargetFPS(fps);

@@ -86,15 +86,4 @@ public class WindowAttentionTests
         Assert.False(run.s.IsActive(Pause));
         Assert.True(run.lm.curLevelTime < left, "the countdown should go on");
     }
-
-    [Fact]
-    public void AMinimisedWindowRunsSlowlyAndComesBackAtItsPace()
-    {
-        var attention = new WindowAttention(new AppFocus());
-        attention.Observe(false, true, 0);
-        Assert.Equal(WindowAttention.MinimisedFrameRate, attention.FrameRate(60));
-        attention.Observe(true, false, 0.1);
-        Assert.Equal(60, attention.FrameRate(60));
-        Assert.Equal(0, attention.FrameRate(0)); // no cap stays no cap
-    }
 }
