@@ -85,7 +85,7 @@ public sealed partial class WindowHost : GameHost
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         var placement = OpeningPlacement(options, window);
         Raylib_cs.Raylib.SetWindowSize(placement.width, placement.height);
-        SetWindowPosition(placement.x ?? 0, placement.y ?? 0);
+        if (placement is { x: int x, y: int y }) SetWindowPosition(x, y);
         ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.fullscreen) ToggleBorderlessWindowed();
     }
