@@ -1,5 +1,7 @@
 using System.Globalization;
+using Vexa.Desktop.Scripting;
 using Vexa.Engine;
+using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Desktop;
 
@@ -30,6 +32,8 @@ public sealed record DesktopOptions
     /// frame's cost; null keeps the game's.</summary>
     public int? fps { get; init; }
     public bool help { get; init; }
+    /// <summary>Lets the main menu's developer keys act (F shows, R hides the Play button).</summary>
+    public bool debugKeys { get; init; }
 
     /// <summary>The highest <c>--fps</c>.</summary>
     public const int MaxFps = 1000;
@@ -37,7 +41,7 @@ public sealed record DesktopOptions
     public HostOptions ToHostOptions() => new()
     {
         dataDir = dataDir, language = language, channel = channel, width = width, height = height, seed = seed,
-        frameRate = fps, logToStderr = true,
+        frameRate = fps, logToStderr = true, debugKeys = debugKeys,
     };
 }
 
@@ -52,7 +56,8 @@ public static class CommandLine
 
           --data-dir DIR       folder for settings and logs (default: the per-user data folder)
           --lang NAME          language instead of the system's, e.g. English, ChineseSimplified
-          --channel NAME       distribution channel instead of the build's
+          --channel NAME       distribution channel instead of the build's: GooglePlay, HYKB, CoolApk, Game4399,
+                               WDJ, TapTap, Game7723, CCZS, TapIO, MoMoYu, DYOffical or None (any case)
           --size WxH           window size in pixels (default: as last time, else 540x960; at least 360x360)
           --fullscreen         borderless full-screen window (F11 or Alt+Enter toggles it)
           --screenshot FILE    save a PNG file of the main menu (or of frame N with --frames N) and quit
@@ -63,6 +68,7 @@ public static class CommandLine
           --seed N             seed for the random numbers (repeatable runs)
           --fps N              frames a second for the whole run over the game's own limit, 0 to 1000 (0 = no cap),
                                to measure a frame's cost; not with --fast
+          --debug-keys         the main menu's developer keys: F shows, R hides the Play button
           --help, -h           show this text
 
         Script commands, one a line (blank lines and lines starting with # are skipped; a script holds at most
@@ -97,7 +103,7 @@ public static class CommandLine
         {
             var arg = args[i];
             var name = arg == "-h" ? "--help" : arg;
-            if (!name.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{arg}'");
+            if (!name.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument {ScriptText.Quote(arg)}");
             if (!seen.Add(name)) throw new UsageException($"{name} is given twice");
             string Value()
             {
@@ -109,7 +115,7 @@ public static class CommandLine
                 "--help" => o with { help = true },
                 "--data-dir" => o with { dataDir = NonEmpty(name, Value()) },
                 "--lang" => o with { language = Language(Value()) },
-                "--channel" => o with { channel = NonEmpty(name, Value()) },
+                "--channel" => o with { channel = Channel(Value()) },
                 "--size" => Size(o, Value()),
                 "--fullscreen" => o with { fullscreen = true },
                 "--screenshot" => o with { screenshot = NonEmpty(name, Value()) },
@@ -119,7 +125,8 @@ public static class CommandLine
                 "--script" => o with { script = NonEmpty(name, Value()) },
                 "--seed" => o with { seed = Number(name, Value(), int.MinValue) },
                 "--fps" => o with { fps = Number(name, Value(), 0, DesktopOptions.MaxFps) },
-                _ => throw new UsageException($"unknown option '{arg}'"),
+                "--debug-keys" => o with { debugKeys = true },
+                _ => throw new UsageException($"unknown option {ScriptText.Quote(arg)}"),
             };
         }
         if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
@@ -136,9 +143,9 @@ public static class CommandLine
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
             throw new UsageException((min, max) switch
             {
-                (1, int.MaxValue) => $"{option} needs a positive whole number, not '{value}'",
-                (int.MinValue, int.MaxValue) => $"{option} needs a whole number, not '{value}'",
-                _ => $"{option} needs a whole number from {min} to {max}, not '{value}'",
+                (1, int.MaxValue) => $"{option} needs a positive whole number, not {ScriptText.Quote(value)}",
+                (int.MinValue, int.MaxValue) => $"{option} needs a whole number, not {ScriptText.Quote(value)}",
+                _ => $"{option} needs a whole number from {min} to {max}, not {ScriptText.Quote(value)}",
             });
         return n;
     }
@@ -147,10 +154,23 @@ public static class CommandLine
     static string Language(string value)
     {
         if (value.Contains(','))
-            throw new UsageException($"--lang takes one language, not a list: '{value}'");
+            throw new UsageException($"--lang takes one language, not a list: {ScriptText.Quote(value)}");
         if (!LanguageDetection.TryParseName(value, out var lang))
-            throw new UsageException($"--lang: unknown language '{value}' (e.g. English, ChineseSimplified, ChineseTraditional)");
+            throw new UsageException($"--lang: unknown language {ScriptText.Quote(value)} (e.g. English, ChineseSimplified, ChineseTraditional)");
         return lang.ToString();
+    }
+
+    /// <summary>The names of the channels a run can serve: those the game reads from a reported name.</summary>
+    public static readonly IReadOnlyList<string> ChannelNamesKnown =
+        Enum.GetNames<EChannelType>().Where(static n => ChannelNames.FromReported(n).ToString() == n).ToArray();
+
+    /// <summary>One channel by its name in any case, given as the game knows it; any other name is refused, since
+    /// the game would quietly run it as no channel.</summary>
+    static string Channel(string value)
+    {
+        foreach (var known in ChannelNamesKnown)
+            if (string.Equals(known, value, StringComparison.OrdinalIgnoreCase)) return known;
+        throw new UsageException($"--channel: unknown channel {ScriptText.Quote(value)} (one of {string.Join(", ", ChannelNamesKnown)})");
     }
 
     static DesktopOptions Size(DesktopOptions o, string value)
@@ -159,8 +179,8 @@ public static class CommandLine
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
-            throw new UsageException($"--size needs WIDTHxHEIGHT, e.g. 540x960, not '{value}'");
-        if (w < 64 || h < 64 || w > 8192 || h > 8192) throw new UsageException($"--size {value}: each side must be 64 to 8192 pixels");
+            throw new UsageException($"--size needs WIDTHxHEIGHT, e.g. 540x960, not {ScriptText.Quote(value)}");
+        if (w < 64 || h < 64 || w > 8192 || h > 8192) throw new UsageException($"--size {ScriptText.Quote(value)}: each side must be 64 to 8192 pixels");
         return o with { width = w, height = h, sizeGiven = true };
     }
 }

@@ -4,12 +4,17 @@ namespace Vexa.Engine;
 
 /// <summary>
 /// Input as the host fed it for this frame: the pointer (world position, pressed now, went down or up this
-/// frame), keys pressed this frame and typed characters.
+/// frame), keys pressed this frame and typed characters. Every press counts: a key pressed again in a frame that
+/// already saw it go down is carried into the next frame, one press a frame, so two quick taps between two frames
+/// are two presses and not one.
 /// </summary>
 public sealed class InputState
 {
     readonly bool[] keysDown = new bool[Enum.GetValues<KeyCode>().Length];
     readonly bool[] keysHeld = new bool[Enum.GetValues<KeyCode>().Length];
+    /// <summary>Presses per key still to be seen in later frames.</summary>
+    readonly int[] carried = new int[Enum.GetValues<KeyCode>().Length];
+    int carriedTotal;
     readonly List<char> typed = new();
 
     public Vector2 pointerPosition { get; private set; }
@@ -25,6 +30,7 @@ public sealed class InputState
     public void BeginFrame()
     {
         Array.Clear(keysDown);
+        if (carriedTotal > 0) TakeCarriedPresses();
         typed.Clear();
         pointerWentDown = pointerWentUp = false;
         scrollDelta = 0;
@@ -46,7 +52,29 @@ public sealed class InputState
         pointerWentUp = true;
     }
 
-    public void PressKey(KeyCode key) { keysDown[(int)key] = true; keysHeld[(int)key] = true; }
+    /// <summary>The next frame's presses: one of each key's carried ones.</summary>
+    void TakeCarriedPresses()
+    {
+        for (int k = 0; k < carried.Length; k++)
+        {
+            if (carried[k] == 0) continue;
+            carried[k]--;
+            carriedTotal--;
+            keysDown[k] = true;
+        }
+    }
+
+    /// <summary>A key went down (and is held until <see cref="ReleaseKey"/>); pressed again within the same frame,
+    /// the press waits for the next frame.</summary>
+    public void PressKey(KeyCode key)
+    {
+        var k = (int)key;
+        if (keysDown[k]) { carried[k]++; carriedTotal++; }
+        keysDown[k] = true;
+        keysHeld[k] = true;
+    }
+
+    /// <summary>A key came up; its press this frame (if any) still counts.</summary>
     public void ReleaseKey(KeyCode key) => keysHeld[(int)key] = false;
     public void Type(char c) => typed.Add(c);
 

@@ -31,6 +31,9 @@ public sealed class DeviceInfo
     public bool quitRequested { get; internal set; }
     public int sleepTimeout { get; set; }
 
+    /// <summary>True when the run allows the game's developer keys (the desktop's --debug-keys).</summary>
+    public bool debugKeys { get; set; }
+
     /// <summary>Whether the game fills the screen, as the host last reported it.</summary>
     public bool fullScreen { get; set; }
 

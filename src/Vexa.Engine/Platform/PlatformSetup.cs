@@ -18,6 +18,7 @@ internal static class PlatformSetup
         // The log file first, so that anything the settings file has to say lands in it.
         rt.log.OpenFile(Path.Combine(rt.dataDir, "logs", "game.log"));
         rt.log.Info($"Data folder: {rt.dataDir}");
+        rt.device.debugKeys = options.debugKeys;
         rt.device.externalStorageDir = DataFolders.ExternalStorage(options.externalStorageDir, env);
         rt.settings = SettingsStore.Open(Path.Combine(rt.dataDir, "settings.json"));
         rt.device.language = ChooseLanguage(rt.log, options.language, LanguageDetection.Detect(env.variable, CultureInfo.CurrentUICulture));

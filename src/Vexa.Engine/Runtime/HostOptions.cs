@@ -20,6 +20,8 @@ public sealed record HostOptions
     public bool logToStderr { get; init; }
     /// <summary>Frames a second for the whole run, over the game's own target (0: no cap); null lets the game choose.</summary>
     public int? frameRate { get; init; }
+    /// <summary>Lets the game's developer keys act (off for players).</summary>
+    public bool debugKeys { get; init; }
 }
 
 /// <summary>What a game gives a host: its resources and scenes, and the scene to start with.</summary>

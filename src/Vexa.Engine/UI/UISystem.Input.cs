@@ -15,6 +15,9 @@ public sealed partial class UISystem
     /// <summary>The input field that takes the keys, if any.</summary>
     internal InputField? focusedField;
 
+    /// <summary>True while a text field takes the keys: letters are typed, not shortcuts.</summary>
+    public bool textFieldHasKeys => focusedField != null;
+
     static readonly Action<IPointerDownHandler, PointerEventData> down = static (h, e) => h.OnPointerDown(e);
     static readonly Action<IPointerUpHandler, PointerEventData> up = static (h, e) => h.OnPointerUp(e);
     static readonly Action<IPointerClickHandler, PointerEventData> click = static (h, e) => h.OnPointerClick(e);

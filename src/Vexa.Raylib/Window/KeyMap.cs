@@ -9,8 +9,21 @@ internal static class KeyMap
     /// <summary>Every game key with its raylib key, walked once a frame.</summary>
     public static readonly (KeyCode code, KeyboardKey key)[] keys = Build();
 
+    /// <summary>Game keys by raylib key value (None for keys the game does not use).</summary>
+    static readonly KeyCode[] codes = BuildCodes();
+
+    /// <summary>The game's key for a raylib key; None for keys the game does not use.</summary>
+    public static KeyCode CodeOf(KeyboardKey key) => (uint)key < (uint)codes.Length ? codes[(int)key] : KeyCode.None;
+
     /// <summary>Keys that repeat while held, for editing text.</summary>
     public static bool Repeats(KeyCode k) => k is KeyCode.Backspace or KeyCode.Delete or KeyCode.LeftArrow or KeyCode.RightArrow or KeyCode.UpArrow or KeyCode.DownArrow;
+
+    static KeyCode[] BuildCodes()
+    {
+        var table = new KeyCode[keys.Max(static k => (int)k.key) + 1];
+        foreach (var (code, key) in keys) table[(int)key] = code;
+        return table;
+    }
 
     static (KeyCode, KeyboardKey)[] Build()
     {

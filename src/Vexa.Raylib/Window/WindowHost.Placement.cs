@@ -5,37 +5,25 @@ namespace Vexa.Raylib;
 
 public sealed partial class WindowHost
 {
-    /// <summary>Pixels of a restored window's corner that must lie on a monitor, so its title bar can be grabbed.</summary>
-    const int ReachableMargin = 64;
-
     /// <summary>The window's placement while not full screen, remembered across a full-screen spell and written on close.</summary>
     WindowState windowed;
 
-    static WindowState InitialWindowed(Engine.HostOptions options, WindowOptions window) => new()
-    {
-        width = Math.Max(WindowState.MinSize, options.width),
-        height = Math.Max(WindowState.MinSize, options.height),
-        x = window.restore?.x,
-        y = window.restore?.y,
-    };
+    /// <summary>The placement the window opens with (<see cref="WindowFit"/>); the monitors are known once raylib is up.</summary>
+    static WindowState OpeningPlacement(Engine.HostOptions options, WindowOptions window) =>
+        WindowFit.Fit(WindowFit.Asked(options, window), Monitors(), GetCurrentMonitor());
 
-    /// <summary>Puts the window where it was, unless that spot is on no monitor now (one was unplugged).</summary>
-    static void RestorePosition(WindowState? state)
+    static DesktopArea[] Monitors()
     {
-        if (state?.x is not int x || state.y is not int y) return;
-        for (int i = 0; i < GetMonitorCount(); i++)
+        var areas = new DesktopArea[GetMonitorCount()];
+        for (int i = 0; i < areas.Length; i++)
         {
             var at = GetMonitorPosition(i);
-            int left = (int)at.X, top = (int)at.Y, right = left + GetMonitorWidth(i) - ReachableMargin, bottom = top + GetMonitorHeight(i) - ReachableMargin;
-            if (x >= left && x <= right && y >= top && y <= bottom) { SetWindowPosition(x, y); return; }
+            areas[i] = new DesktopArea((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
         }
+        return areas;
     }
 
     static bool fullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
-
-    static bool FullscreenKeysPressed() =>
-        IsKeyPressed(KeyboardKey.F11)
-        || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
 
     /// <summary>Borderless full screen on the window's monitor, or back to the window as it was.</summary>
     void ToggleFullscreen()

@@ -34,6 +34,7 @@ public sealed partial class WindowHost : GameHost
     readonly FontLibrary fonts;
     readonly RaylibRenderer renderer;
     readonly RaylibAudioOutput audio;
+    readonly WindowAttention attention;
     int appliedFps = -1;
     string? pendingShot;
 
@@ -46,7 +47,9 @@ public sealed partial class WindowHost : GameHost
         audio = (RaylibAudioOutput)runtime.audio;
         runtime.capture = new WindowCapture(this);
         runtime.device.setClipboard = SetClipboardText;
-        windowed = InitialWindowed(options, this.window);
+        windowed = OpeningPlacement(options, this.window);
+        attention = new WindowAttention(runtime.focus);
+        lastFrameStart = GetTime(); // the first frame takes no time from the game
         // Bake every text the game ships with (language files) while the game starts; literals join on first draw.
         foreach (var asset in runtime.resources.LoadAll<TextAsset>("")) fonts.Include(asset.text);
         fonts.StartBakes();
@@ -72,32 +75,52 @@ public sealed partial class WindowHost : GameHost
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: under a scaled display it keeps a stale scale after resizes.
-        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
-        InitWindow(Math.Max(WindowState.MinSize, options.width), Math.Max(WindowState.MinSize, options.height), window.title);
+        // Always run: otherwise raylib waits for events while the window is minimised, no frame sees it minimised,
+        // and a running level goes on as soon as the window is back. Hidden at the smallest size until it is
+        // fitted to its monitor, which raylib tells only once the window exists.
+        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        InitWindow(WindowState.MinSize, WindowState.MinSize, window.title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         SetWindowMinSize(WindowState.MinSize, WindowState.MinSize);
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        RestorePosition(window.restore);
+        var placement = OpeningPlacement(options, window);
+        Raylib_cs.Raylib.SetWindowSize(placement.width, placement.height);
+        if (placement is { x: int x, y: int y }) SetWindowPosition(x, y);
+        ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.fullscreen) ToggleBorderlessWindowed();
     }
 
     /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>
     public bool pollInput { get; set; } = true;
 
-    /// <summary>One frame: window size, input, game step, sound, drawing.</summary>
+    /// <summary>Real time at the start of the last frame: a frame's step is the time since then.</summary>
+    double lastFrameStart;
+
+    /// <summary>One frame: window size, input, game step, sound, drawing. While minimised nothing is drawn or
+    /// presented and the frames come slowly, so a minimised game costs next to nothing.</summary>
     public void Frame()
     {
         runtime.MakeCurrent();
         if (WindowShouldClose()) { Application.Quit(); return; }
+        var now = GetTime();
+        var dt = (float)(now - lastFrameStart);
+        lastFrameStart = now;
         ApplyFrameRate();
         // Before the input, so the pointer maps into this frame's viewport.
         SetWindowSize(GetRenderWidth(), GetRenderHeight());
         if (pollInput) { PollInput(); ReportFocus(); }
         runtime.device.fullScreen = fullscreen; // F11 and Alt+Enter change it outside the game
-        Step(GetFrameTime());
+        Step(dt);
+        if (pollInput) attention.FrameEnded(GetTime());
         audio.Update();
         fonts.ApplyPending();
 
+        if (attention.minimised && pendingShot == null)
+        {
+            WaitTime(1.0 / WindowAttention.MinimisedFrameRate);
+            PollInputEvents();
+            return;
+        }
         BeginDrawing();
         ClearBackground(ToRaylib(window.background));
         DrawWindow();
@@ -134,6 +157,10 @@ public sealed partial class WindowHost : GameHost
         SetTargetFPS(fps);
     }
 
+    /// <summary>The key presses of one frame, as raylib queued them (it keeps at most 16).</summary>
+    readonly KeyboardKey[] pressedKeys = new KeyboardKey[16];
+    static readonly Func<KeyboardKey, bool> isKeyDown = static k => IsKeyDown(k), isKeyRepeated = static k => IsKeyPressedRepeat(k);
+
     void PollInput()
     {
         var input = runtime.input;
@@ -142,15 +169,10 @@ public sealed partial class WindowHost : GameHost
         if (IsMouseButtonReleased(MouseButton.Left)) input.ReleasePointer();
         var wheel = GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
-        var fullscreenKeys = FullscreenKeysPressed();
-        if (fullscreenKeys) ToggleFullscreen();
-        foreach (var (code, key) in KeyMap.keys)
-        {
-            // Alt+Enter belongs to the window, not to the game.
-            if (fullscreenKeys && code == KeyCode.Return) continue;
-            if (IsKeyPressed(key) || (KeyMap.Repeats(code) && IsKeyPressedRepeat(key))) input.PressKey(code);
-            if (IsKeyReleased(key)) input.ReleaseKey(code);
-        }
+        var count = 0;
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+            if (count < pressedKeys.Length) pressedKeys[count++] = (KeyboardKey)key;
+        if (KeyFeed.Feed(input, pressedKeys.AsSpan(0, count), isKeyDown, isKeyRepeated)) ToggleFullscreen();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
             if (c < 0x10000) input.Type((char)c);
@@ -158,13 +180,10 @@ public sealed partial class WindowHost : GameHost
         }
     }
 
-    /// <summary>Tells the game when the window loses or regains the focus or is minimised; only with the user's
-    /// input, since a script's run must not pause because the (possibly window-manager-less) display moved focus.</summary>
-    void ReportFocus()
-    {
-        runtime.focus.ReportFocus(IsWindowFocused());
-        runtime.focus.ReportMinimised(IsWindowMinimized());
-    }
+    /// <summary>Tells the game when the window loses or regains the focus or is minimised, or the loop stalled; only
+    /// with the user's input, since a script's run must not pause because the (possibly window-manager-less)
+    /// display moved focus.</summary>
+    void ReportFocus() => attention.Observe(IsWindowFocused(), IsWindowMinimized(), GetTime());
 
     /// <summary>Saves the next frame as it appears in the window to a PNG file.</summary>
     public void RequestScreenshot(string path) => pendingShot = path;

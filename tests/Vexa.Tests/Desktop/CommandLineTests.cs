@@ -13,12 +13,13 @@ public class CommandLineTests
         Assert.Null(o.frames);
         Assert.Null(o.screenshot);
         Assert.Null(o.ToHostOptions().frameRate); // the game sets its own pace
+        Assert.False(o.ToHostOptions().debugKeys);
     }
 
     [Fact]
     public void EveryOptionReachesTheHostOptions()
     {
-        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--lang", "chinesesimplified", "--channel", "TapTap", "--size", "720x1280", "--seed", "-7", "--fps", "144"]);
+        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--lang", "chinesesimplified", "--channel", "TapTap", "--size", "720x1280", "--seed", "-7", "--fps", "144", "--debug-keys"]);
         var h = o.ToHostOptions();
         Assert.Equal("/tmp/d", h.dataDir);
         Assert.Equal("ChineseSimplified", h.language);
@@ -27,6 +28,7 @@ public class CommandLineTests
         Assert.Equal(-7, h.seed);
         Assert.Equal(144, h.frameRate);
         Assert.True(h.logToStderr);
+        Assert.True(h.debugKeys);
     }
 
     [Theory]
@@ -92,4 +94,40 @@ public class CommandLineTests
         Assert.Contains(message, err.ToString());
         Assert.Contains("Usage: Vexa.Desktop", err.ToString());
     }
+
+    [Theory]
+    [InlineData("TapTap", "TapTap")]
+    [InlineData("taptap", "TapTap")]   // any case, passed on as the game spells it
+    [InlineData("HYKB", "HYKB")]
+    [InlineData("dyoffical", "DYOffical")]
+    [InlineData("None", "None")]
+    public void AKnownChannelInAnyCaseReachesTheGameAsItsName(string given, string passed) =>
+        Assert.Equal(passed, CommandLine.Parse(["--channel", given]).ToHostOptions().channel);
+
+    [Theory]
+    [InlineData("Foo", "'Foo'")]
+    [InlineData("AppleStore", "'AppleStore'")]   // never reported, so the game would run it as no channel
+    [InlineData("Tap\u001b[31mTap", "'Tap\\x1B[31mTap'")]
+    public void AnUnknownChannelExitsWithCodeTwoAndTheNames(string given, string quoted)
+    {
+        given = System.Text.RegularExpressions.Regex.Unescape(given);
+        var err = new StringWriter();
+        var code = Program.Run(["--channel", given], () => throw new InvalidOperationException("no game should start"), TextWriter.Null, err);
+        Assert.Equal(2, code);
+        var text = err.ToString();
+        Assert.Contains($"--channel: unknown channel {quoted} (one of GooglePlay, HYKB, CoolApk, Game4399, WDJ, TapTap, Game7723, CCZS, TapIO, MoMoYu, DYOffical, None)", text);
+        Assert.DoesNotContain('\u001b', text);
+    }
+
+    [Fact]
+    public void ALongUnknownChannelIsQuotedShort()
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(["--channel", new string('x', 5000)]));
+        Assert.Contains($"'{new string('x', 80)}…'", e.Message);
+        Assert.DoesNotContain(new string('x', 81), e.Message);
+    }
+
+    [Fact]
+    public void TheUsageNamesEveryChannel() =>
+        Assert.All(CommandLine.ChannelNamesKnown, name => Assert.Contains(name, CommandLine.Usage));
 }

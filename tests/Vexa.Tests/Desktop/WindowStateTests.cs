@@ -68,4 +68,33 @@ public class WindowStateTests
         Assert.Equal(fullscreen, window.fullscreen);
         Assert.Equal((10, 20), (window.restore!.x, window.restore.y));
     }
+
+    static readonly DesktopArea FullHd = new(0, 0, 1920, 1080);
+    static readonly DesktopArea RightOfIt = new(1920, 0, 2560, 1440);
+
+    [Theory]
+    // window.json's size and corner; what the window opens with on one monitor, or two side by side
+    [InlineData("{\"width\": 16384, \"height\": 16384, \"x\": 10, \"y\": 20}", 1, "", "1920x1080+0+0")]
+    [InlineData("{\"width\": 9000, \"height\": 700, \"x\": 100, \"y\": 100}", 1, "", "1920x700+0+100")]
+    [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 1500, \"y\": 900}", 1, "", "1280x720+640+360")]    // moved back onto the monitor
+    [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 150, \"y\": 100}", 1, "", "1280x720+150+100")]     // fits: as it was
+    [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 3000, \"y\": 200}", 2, "", "1280x720+3000+200")]   // on the second monitor
+    [InlineData("{\"width\": 2000, \"height\": 1400, \"x\": 2000, \"y\": 100}", 2, "", "2000x1400+2000+40")]  // fits the larger second one only
+    [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 3000, \"y\": 200}", 1, "", "1280x720+320+180")]    // that monitor is gone: centred
+    [InlineData("{\"width\": 540, \"height\": 960}", 1, "", "540x960+690+60")]
+    [InlineData(null, 1, "", "540x960+690+60")]
+    [InlineData("{\"width\": 1280, \"height\": 720, \"x\": 10, \"y\": 20}", 1, "4000x3000", "1920x1080+0+0")]  // --size has the same limits
+    [InlineData(null, 1, "200x100", "360x360+780+360")]
+    public void TheWindowOpensNoLargerThanItsMonitorAndWhollyOnIt(string? file, int monitors, string size, string opens)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(WindowState.FileName);
+        if (file != null) File.WriteAllText(path, file);
+        var (host, window) = WindowSetup.For(CommandLine.Parse(size == "" ? [] : ["--size", size]), path);
+        DesktopArea[] areas = monitors == 1 ? [FullHd] : [FullHd, RightOfIt];
+
+        var p = WindowFit.Fit(WindowFit.Asked(host, window), areas, current: 0);
+
+        Assert.Equal(opens, $"{p.width}x{p.height}+{p.x}+{p.y}");
+    }
 }

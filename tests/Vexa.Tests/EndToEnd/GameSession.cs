@@ -23,13 +23,14 @@ internal sealed class GameSession : IDisposable
     /// <summary>A game in a window of <paramref name="width"/> x <paramref name="height"/> (the portrait phone size by default).</summary>
     /// <param name="agreed">Start as a player who agreed to the privacy terms on an earlier launch (on the
     /// channels that ask, the services wait for that).</param>
+    /// <param name="debugKeys">Allow the developer keys, as the desktop's --debug-keys does.</param>
     public GameSession(string? dataDir = null, string? language = null, string? channel = null, int seed = 11,
-        Func<NetworkReachability>? network = null, int width = 540, int height = 960, bool agreed = false)
+        Func<NetworkReachability>? network = null, int width = 540, int height = 960, bool agreed = false, bool debugKeys = false)
     {
         ownsDir = dataDir == null;
         this.dataDir = dataDir ?? NewDataDir();
         if (agreed) StoreAgreement(this.dataDir);
-        var options = new HostOptions { dataDir = this.dataDir, language = language, channel = channel, seed = seed, width = width, height = height };
+        var options = new HostOptions { dataDir = this.dataDir, language = language, channel = channel, seed = seed, width = width, height = height, debugKeys = debugKeys };
         host = new HeadlessHost(options, new GameContent());
         if (network != null) host.runtime.device.reachability = network;
     }

@@ -145,7 +145,7 @@ public sealed class StartupFlowTests
     [Fact]
     public void KeysFAndRPlayThePlayButtonsPathForwardAndBack()
     {
-        using var s = new GameSession().ToMainMenu();
+        using var s = new GameSession(debugKeys: true).ToMainMenu();
         var play = s.host.Find(Menu + "/PlayBtn")!;
         var path = play.GetComponent<TweenPosition>()!;
         s.host.PressKey(KeyCode.R);

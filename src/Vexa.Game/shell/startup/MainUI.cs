@@ -140,10 +140,23 @@ public sealed partial class MainUI : BasePanelUI
         UICtrl.Instance.statisticsUI?.Show();
     }
 
+    /// <summary>The developer keys: F plays the Play button's entrance, R plays it back (the button leaves). Only
+    /// in runs that allow them, and only while the menu is in front and no text field takes the letters, so a
+    /// player typing or on another screen never loses the Play button.</summary>
     protected override void Update()
     {
         if (playBtnTweenPosition == null) return;
-        if (Input.GetKeyDown(KeyCode.F)) playBtnTweenPosition.PlayForward();
-        if (Input.GetKeyDown(KeyCode.R)) playBtnTweenPosition.PlayReverse();
+        var show = Input.GetKeyDown(KeyCode.F);
+        var hide = Input.GetKeyDown(KeyCode.R);
+        if (!(show || hide) || !DebugKeysAct()) return;
+        if (show) playBtnTweenPosition.PlayForward();
+        if (hide) playBtnTweenPosition.PlayReverse();
+    }
+
+    bool DebugKeysAct()
+    {
+        var runtime = GameRuntime.Current;
+        return runtime.device.debugKeys && !runtime.ui.textFieldHasKeys
+            && transform.parent is { } canvas && ReferenceEquals(PanelStack.Top(canvas), this);
     }
 }

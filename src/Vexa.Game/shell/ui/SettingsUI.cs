@@ -12,7 +12,8 @@ namespace Vexa.Game.Shell.UI;
 /// <summary>
 /// The settings dialog of the main menu: the language (one button per language with a text table, switching at
 /// once), full screen, and the colour assist. Opened only from the main menu, so a level never sees the colour
-/// assist change while it runs. Escape or the close button closes it.
+/// assist change while it runs. Escape or the close button closes it. The full-screen switch follows the window
+/// while the dialog is open, so F11 or Alt+Enter show on it at once.
 /// </summary>
 public sealed class SettingsUI : BasePanelUI
 {
@@ -21,6 +22,8 @@ public sealed class SettingsUI : BasePanelUI
     public ToggleSwitch? fullScreenSwitch, colorAssistSwitch;
 
     EventHandlerCallBack? onLanguageChange;
+    /// <summary>The full-screen state the switch shows.</summary>
+    bool shownFullScreen;
 
     public override void BtnEvent()
     {
@@ -43,6 +46,17 @@ public sealed class SettingsUI : BasePanelUI
     {
         base.Show();
         Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (Screen.fullScreen != shownFullScreen && IsShow()) ShowFullScreen();
+    }
+
+    void ShowFullScreen()
+    {
+        shownFullScreen = Screen.fullScreen;
+        Show(fullScreenSwitch, shownFullScreen);
     }
 
     /// <summary>Switches full screen; the window follows at its next frame.</summary>
@@ -75,7 +89,7 @@ public sealed class SettingsUI : BasePanelUI
         SetText(fullScreenText, texts.GetString("settings_fullscreen"));
         SetText(colorAssistText, texts.GetString("settings_color_assist"));
         SetText(colorAssistHintText, texts.GetString("settings_color_assist_hint"));
-        Show(fullScreenSwitch, Screen.fullScreen);
+        ShowFullScreen();
         Show(colorAssistSwitch, ColorAssist.enabled);
         // The chosen language's button is filled, so its word turns white.
         foreach (var language in languageBtns)

@@ -59,6 +59,23 @@ public class SettingsDialogTests
     }
 
     [Fact]
+    public void TheFullScreenSwitchFollowsTheWindowWhileTheDialogIsOpen()
+    {
+        using var s = new GameSession().ToMainMenu();
+        s.Click(SettingsBtn);
+        Assert.Equal("Off", s.TextOf(FullScreen + "/Text"));
+        foreach (var (window, shown) in new[] { (true, "On"), (false, "Off"), (true, "On") })
+        {
+            s.runtime.device.fullScreen = window; // F11 or Alt+Enter, as the window reports it
+            s.host.RunFrames(1);
+            Assert.Equal(shown, s.TextOf(FullScreen + "/Text"));
+        }
+        s.Click(FullScreen); // the switch still toggles from what it shows
+        Assert.Equal([false], s.host.fullScreenRequests);
+        Assert.Equal("Off", s.TextOf(FullScreen + "/Text"));
+    }
+
+    [Fact]
     public void TheKeysOpenTheDialogSwitchFullScreenAndTheAssistAndEscapeClosesIt()
     {
         using var s = new GameSession().ToMainMenu();
