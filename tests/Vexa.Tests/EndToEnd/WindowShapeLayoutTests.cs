@@ -8,8 +8,9 @@ using Vexa.Game.Shell.UI;
 namespace Vexa.Tests.EndToEnd;
 
 /// <summary>
-/// Every screen and dialog in windows of every shape: whatever can be hit lies on the game's screen, and every
-/// button of the panel in front can be pressed at its centre (nothing lies over it).
+/// Every screen and dialog in windows of every shape, and as the window changes shape: whatever can be hit or read
+/// lies on the game's screen, and every button of the panel in front can be pressed at its centre (nothing lies
+/// over it).
 /// </summary>
 public sealed class WindowShapeLayoutTests
 {
@@ -76,6 +77,65 @@ public sealed class WindowShapeLayoutTests
         AssertLaidOut(s, front, $"{fromWidth}x{fromHeight} -> {toWidth}x{toHeight} {screen}");
     }
 
+    /// <summary>A walk through the shapes a player drags a window through: from a band beside the screen into
+    /// 9:16, 3:4, landscape, taller than 9:21, square and back.</summary>
+    static readonly (int width, int height)[] walk = [(540, 960), (768, 1024), (1280, 720), (400, 1200), (700, 700), (700, 800)];
+
+    public static TheoryData<string> ScreenNames() => new(screens.Keys);
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void EveryScreenFollowsTheWindowThroughEveryShape(string screen)
+    {
+        using var s = new GameSession(language: "English", width: 700, height: 800).ToMainMenu();
+        var front = screens[screen](s);
+        s.host.RunSeconds(Settle);
+        foreach (var (w, h) in walk)
+        {
+            s.host.SetWindowSize(w, h);
+            s.host.RunFrames(1);
+            AssertLaidOut(s, front, $"700x800 -> ... -> {w}x{h} {screen}");
+        }
+    }
+
+    /// <summary>The screens a player leaves and opens again: how to leave each for the main menu.</summary>
+    static readonly Dictionary<string, Action<GameSession>> leaves = new()
+    {
+        ["level select"] = s => s.Click("Canvas/LevelUI/Root/BackBtn"),
+        ["statistics"] = s => s.Click("Canvas/StatisticsUI/Root/Card/BackBtn"),
+        ["level 1"] = s =>
+        {
+            s.host.PressKey(KeyCode.Escape);
+            s.host.RunSeconds(0.5f);
+            s.Click("Canvas/PauseUI/Root/Card/Buttons/MainMenuBtn");
+        },
+    };
+
+    public static TheoryData<string> ReopenedScreens() => new(leaves.Keys);
+
+    /// <summary>A screen first shown in one shape, then left and shown again after each change of the window's shape.</summary>
+    [Theory]
+    [MemberData(nameof(ReopenedScreens))]
+    public void AScreenShownAgainAfterAResizeIsLaidOutForTheNewShape(string screen)
+    {
+        using var s = new GameSession(language: "English", width: 700, height: 800).ToMainMenu();
+        screens[screen](s);
+        var shape = "700x800";
+        foreach (var (w, h) in new[] { (540, 960), (1280, 720), (400, 1200), (768, 1024) })
+        {
+            s.host.RunSeconds(Settle);
+            leaves[screen](s);
+            s.host.RunSeconds(Settle);
+            Assert.True(s.IsActive(Menu), $"{screen}: leaving it did not reach the main menu");
+            s.host.SetWindowSize(w, h);
+            s.host.RunFrames(1);
+            var front = screens[screen](s);
+            s.host.RunSeconds(Settle);
+            shape += $", again at {w}x{h}";
+            AssertLaidOut(s, front, $"{screen} shown at {shape}");
+        }
+    }
+
     static void AssertLaidOut(GameSession s, string front, string label)
     {
         Assert.True(s.IsActive(front), $"{label}: {front} is not showing");
@@ -88,7 +148,7 @@ public sealed class WindowShapeLayoutTests
         Assert.True(problems.Count == 0, $"{label}:\n" + string.Join("\n", problems));
     }
 
-    /// <summary>Every raycast target that can be hit (the part its masks let through) lies on the screen.</summary>
+    /// <summary>Every raycast target that can be hit and every text that shows (the part its masks let through) lies on the screen.</summary>
     static void CheckTargets(UISystem ui, RectTransform rt, RectF screen, RectF? clip, List<string> problems)
     {
         var go = rt.gameObject;
@@ -100,12 +160,12 @@ public sealed class WindowShapeLayoutTests
             if (!Inside(rect, screen)) problems.Add($"mask {go.path} {rect} reaches off the screen {screen.size}");
             clip = clip is RectF outer ? outer.Intersect(rect) : rect;
         }
-        if (go.GetComponent<Graphic>() is { enabled: true, raycastTarget: true })
-        {
-            var hittable = clip is RectF c ? c.Intersect(rect) : rect;
-            if (hittable.width > 0 && hittable.height > 0 && !Inside(hittable, screen))
-                problems.Add($"target {go.path} {rect} lies off the screen {screen.size}");
-        }
+        var visible = clip is RectF c ? c.Intersect(rect) : rect;
+        var shown = visible.width > 0 && visible.height > 0 && !Inside(visible, screen);
+        if (shown && go.GetComponent<Graphic>() is { enabled: true, raycastTarget: true })
+            problems.Add($"target {go.path} {rect} lies off the screen {screen.size}");
+        else if (shown && go.GetComponent<Text>() is { enabled: true, text.Length: > 0 })
+            problems.Add($"text {go.path} {rect} lies off the screen {screen.size}");
         foreach (var child in rt.children) CheckTargets(ui, child, screen, clip, problems);
     }
 
