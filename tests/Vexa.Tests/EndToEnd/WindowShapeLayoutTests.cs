@@ -4,6 +4,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.UI;
+using Vexa.Tests.Engine.UI;
 
 namespace Vexa.Tests.EndToEnd;
 
@@ -34,6 +35,14 @@ public sealed class WindowShapeLayoutTests
         ["loading panel"] = s => { Manager(s).loadingPanel!.Show("Loading"); return "Canvas/LoadingPanel/Root"; },
         ["house interstitial"] = s => { HouseAd(s, video: false); return GameSession.HouseAd + "/InterCard"; },
         ["house video"] = s => { HouseAd(s, video: true); return GameSession.HouseAd + "/VideoCard"; },
+        ["pause"] = s =>
+        {
+            Play(s, LevelType.LevelBiggerNumber);
+            s.host.RunSeconds(Settle);
+            s.host.PressKey(KeyCode.Escape);
+            return "Canvas/PauseUI/Root";
+        },
+        ["carousel"] = s => { s.runtime.MakeCurrent(); AdsPanel.Open(); return "Canvas/AdsPanel/Root"; },
     };
 
     public static TheoryData<int, int, string> Cases()
@@ -135,6 +144,44 @@ public sealed class WindowShapeLayoutTests
             AssertLaidOut(s, front, $"{screen} shown at {shape}");
         }
     }
+
+    /// <summary>The screens drawn over a dimmed backdrop; the others dim nothing.</summary>
+    static readonly HashSet<string> dimmed = ["result", "statistics", "message box", "thank-you letter", "loading panel",
+        "house interstitial", "house video", "pause", "carousel"];
+
+    public static TheoryData<int, int, string> BandCases()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (1280, 720), (400, 1200) })
+            foreach (var name in screens.Keys) data.Add(w, h, name);
+        return data;
+    }
+
+    /// <summary>In a window with bands beside (or above and below) the screen, the host paints the backdrop over the
+    /// whole window before the screen; the dimming of a dialog must reach over the bands too, in its own colour.</summary>
+    [Theory]
+    [MemberData(nameof(BandCases))]
+    public void TheDimmingBehindADialogCoversTheWholeWindow(int width, int height, string screen)
+    {
+        using var s = new GameSession(language: "English", width: width, height: height).ToMainMenu();
+        screens[screen](s);
+        s.host.RunSeconds(Settle);
+        s.runtime.MakeCurrent();
+        var window = s.host.viewport.WindowInWorld(width, height);
+        var renderer = new RecordingRenderer();
+        s.runtime.ui.RenderBackdrop(renderer, window);
+
+        var shades = s.host.Find("Canvas")!.GetComponentsInChildren<WindowShade>()
+            .Select(shade => shade.GetComponent<Image>()!.color).ToList();
+        var overWindow = renderer.calls
+            .Where(c => c.sprite == null && Near(c.worldRect, window) && c.color.a < 1)
+            .Select(c => c.color).ToList();
+        Assert.Equal(dimmed.Contains(screen), shades.Count > 0);
+        Assert.Equal(shades, overWindow);
+    }
+
+    static bool Near(RectF a, RectF b) =>
+        MathF.Abs(a.x - b.x) < 0.5f && MathF.Abs(a.y - b.y) < 0.5f && MathF.Abs(a.width - b.width) < 0.5f && MathF.Abs(a.height - b.height) < 0.5f;
 
     static void AssertLaidOut(GameSession s, string front, string label)
     {

@@ -30,8 +30,7 @@ public static class HouseAdUIBuilder
         var overlay = holder.gameObject.AddComponent<HouseAdUI>();
         var root = UiKit.Stretch(holder, "Root");
         overlay.rootRect = root;
-        var shade = UiKit.Fill(root, "Backdrop", null, backdrop);
-        shade.raycastTarget = true; // nothing beneath the advertisement takes the pointer
+        UiKit.Backdrop(root, backdrop); // nothing beneath the advertisement takes the pointer
 
         overlay.interCard = BuildInterstitial(root, overlay);
         overlay.videoCard = BuildVideo(root, overlay);

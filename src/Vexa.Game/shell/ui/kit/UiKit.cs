@@ -108,11 +108,13 @@ public static partial class UiKit
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
     public static Text LabelOf(Button button) => button.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
 
-    /// <summary>A full-screen dimmed backdrop that blocks the input to what lies behind a dialog.</summary>
-    public static Image Backdrop(RectTransform parent)
+    /// <summary>A full-screen dimmed backdrop that blocks the input to what lies behind a dialog; in a window wider or
+    /// taller than the screen it dims the window around the screen too.</summary>
+    public static Image Backdrop(RectTransform parent, Color? color = null)
     {
-        var img = Fill(parent, "Backdrop", null, Theme.Backdrop);
+        var img = Fill(parent, "Backdrop", null, color ?? Theme.Backdrop);
         img.raycastTarget = true;
+        img.gameObject.AddComponent<WindowShade>();
         return img;
     }
 
