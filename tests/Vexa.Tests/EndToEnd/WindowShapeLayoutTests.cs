@@ -43,6 +43,8 @@ public sealed class WindowShapeLayoutTests
             return "Canvas/PauseUI/Root";
         },
         ["carousel"] = s => { s.runtime.MakeCurrent(); AdsPanel.Open(); return "Canvas/AdsPanel/Root"; },
+        ["settings"] = s => { s.Click(Menu + "/IconRow/SettingsBtn"); return "Canvas/SettingsUI/Root"; },
+        ["document"] = s => { s.Click(Menu + "/Footer/PrivacyBtn"); return "Canvas/DocumentUI/Root"; },
     };
 
     public static TheoryData<int, int, string> Cases()
@@ -147,7 +149,7 @@ public sealed class WindowShapeLayoutTests
 
     /// <summary>The screens drawn over a dimmed backdrop; the others dim nothing.</summary>
     static readonly HashSet<string> dimmed = ["result", "statistics", "message box", "thank-you letter", "loading panel",
-        "house interstitial", "house video", "pause", "carousel"];
+        "house interstitial", "house video", "pause", "carousel", "settings", "document"];
 
     public static TheoryData<int, int, string> BandCases()
     {
