@@ -87,12 +87,12 @@ public static class LevelUIBuilder
     static void BuildGrid(LevelUI ui, RectTransform root)
     {
         var area = UiKit.Rect(root, "Scroll", Vector2.Zero).Inset(0, GridTop, 0, 0);
-        var (_, grid) = ScreenRects.ScrollView(area, LevelUI.Columns * cardSize.X + ColumnGap);
+        var (_, grid) = ScreenRects.ScrollView(area, 0);
         grid.gameObject.name = "Grid";
         // As wide as the header above it on every screen: the cards widen with the screen.
         grid.anchorMin = new Vector2(0, 1);
         grid.anchorMax = Vector2.One;
-        grid.sizeDelta = new Vector2(-2 * SideInset, grid.sizeDelta.Y);
+        grid.sizeDelta = new Vector2(-2 * SideInset, 0);
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
         layout.cellSize = cardSize;
         layout.fillWidth = true;
