@@ -33,8 +33,9 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Places and scales the canvas rect over the screen.</summary>
-    internal void FitToScreen()
+    /// <summary>Places and scales the canvas rect over the screen. The UI does it every frame; a caller that changed the
+    /// scaler and needs the canvas's new size before the layout pass calls it at once.</summary>
+    public void FitToScreen()
     {
         if (!isRootCanvas) return;
         var device = GameRuntime.Current.device;

@@ -6,7 +6,11 @@ public sealed class GridLayoutGroup : LayoutGroup
     public enum Corner { UpperLeft, UpperRight, LowerLeft, LowerRight }
     public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
 
+    /// <summary>The cell's size; its width is ignored with <see cref="fillWidth"/>.</summary>
     public Vector2 cellSize = new(100, 100);
+    /// <summary>With a fixed column count: the cells are as wide as the columns can be, so the grid fills its
+    /// rect's width (less padding and spacing) whatever that width is.</summary>
+    public bool fillWidth;
     public Vector2 spacing;
     public Corner startCorner = Corner.UpperLeft;
     public Constraint constraint = Constraint.Flexible;
@@ -14,12 +18,21 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     public override float preferredWidth
     {
-        get { var (cols, _) = CellCounts(LaidOutChildCount()); return padding.horizontal + Span(cols, cellSize.X, spacing.X); }
+        get { var (cols, _) = CellCounts(LaidOutChildCount()); return padding.horizontal + Span(cols, CellWidth(), spacing.X); }
     }
 
     public override float preferredHeight
     {
         get { var (_, rows) = CellCounts(LaidOutChildCount()); return padding.vertical + Span(rows, cellSize.Y, spacing.Y); }
+    }
+
+    /// <summary>The width of every cell: <see cref="cellSize"/>'s, or with <see cref="fillWidth"/> the share of one of
+    /// the columns (all of them, even when fewer children fill a row).</summary>
+    float CellWidth()
+    {
+        if (!fillWidth || constraint != Constraint.FixedColumnCount) return cellSize.X;
+        int count = Math.Max(1, constraintCount);
+        return Math.Max(0f, (rectTransform.rect.width - padding.horizontal - (count - 1) * spacing.X) / count);
     }
 
     static float Span(int cells, float cell, float gap) => cells <= 0 ? 0 : cells * cell + (cells - 1) * gap;
@@ -52,7 +65,8 @@ public sealed class GridLayoutGroup : LayoutGroup
         if (n == 0) return;
         var (cols, rows) = CellCounts(n);
         var size = rectTransform.rect.size;
-        float startX = padding.left + (size.X - padding.horizontal - Span(cols, cellSize.X, spacing.X)) * AlignmentX;
+        var cellWidth = CellWidth();
+        float startX = padding.left + (size.X - padding.horizontal - Span(cols, cellWidth, spacing.X)) * AlignmentX;
         float startY = padding.top + (size.Y - padding.vertical - Span(rows, cellSize.Y, spacing.Y)) * AlignmentY;
         bool fromRight = startCorner is Corner.UpperRight or Corner.LowerRight;
         bool fromBottom = startCorner is Corner.LowerLeft or Corner.LowerRight;
@@ -65,7 +79,7 @@ public sealed class GridLayoutGroup : LayoutGroup
             int col = index % cols, row = index / cols;
             if (fromRight) col = cols - 1 - col;
             if (fromBottom) row = rows - 1 - row;
-            Place(child, startX + col * (cellSize.X + spacing.X), startY + row * (cellSize.Y + spacing.Y), cellSize.X, cellSize.Y);
+            Place(child, startX + col * (cellWidth + spacing.X), startY + row * (cellSize.Y + spacing.Y), cellWidth, cellSize.Y);
             index++;
         }
     }

@@ -3,11 +3,14 @@ namespace Vexa.Engine.UI;
 public sealed partial class UISystem
 {
     internal readonly List<WindowBackdrop> backdrops = new();
+    internal readonly List<WindowShade> shades = new();
 
     /// <summary>
     /// Paints the window around the screen: every active <see cref="WindowBackdrop"/>'s graphics stretched over
-    /// <paramref name="window"/> (the window's rect in world space), its margin tint and its edge shadow. Nothing is
-    /// drawn when the screen fills the window. Hosts call it before <see cref="Render"/>.
+    /// <paramref name="window"/> (the window's rect in world space), its margin tint and its edge shadow, then every
+    /// shown <see cref="WindowShade"/> stretched over the whole window, faded as its canvas groups fade it. Nothing is
+    /// drawn when the screen fills the window. Hosts call it before <see cref="Render"/>, which draws the screen
+    /// over it with the shades in their places.
     /// </summary>
     public void RenderBackdrop(IRenderer renderer, RectF window)
     {
@@ -27,9 +30,33 @@ public sealed partial class UISystem
                 renderer.DrawSprite(backdrop.edgeShadow, Matrix3x2.Identity, around, backdrop.edgeShadowColor, new SpriteDrawOptions(ImageType.Sliced));
             }
         }
+        for (int i = 0; i < shades.Count; i++)
+        {
+            var go = shades[i].gameObject;
+            if (!go.activeInHierarchy) continue;
+            var alpha = GroupAlpha(go.transform);
+            if (alpha > 0f) PaintStretched(renderer, go, window, alpha);
+        }
     }
 
-    static void PaintStretched(IRenderer renderer, GameObject go, RectF window)
+    /// <summary>The fade the canvas groups above <paramref name="rt"/> give it, as the render pass multiplies them.</summary>
+    static float GroupAlpha(RectTransform rt)
+    {
+        float alpha = 1f;
+        for (var t = rt; t != null; t = t.parent)
+        {
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not CanvasGroup g || !g.enabled || g.isDestroyed) continue;
+                alpha *= g.alpha;
+                if (g.ignoreParentGroups) return alpha;
+            }
+        }
+        return alpha;
+    }
+
+    static void PaintStretched(IRenderer renderer, GameObject go, RectF window, float alpha = 1f)
     {
         var r = go.transform.rect;
         if (r.width <= 0 || r.height <= 0) return;
@@ -38,7 +65,7 @@ public sealed partial class UISystem
             * Matrix3x2.CreateTranslation(window.x, window.y);
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Graphic graphic && graphic.enabled && !graphic.isDestroyed) graphic.Render(renderer, toWindow, 1f);
+            if (comps[i] is Graphic graphic && graphic.enabled && !graphic.isDestroyed) graphic.Render(renderer, toWindow, alpha);
     }
 
     /// <summary>Tints the parts of the window beside, above and below the screen.</summary>

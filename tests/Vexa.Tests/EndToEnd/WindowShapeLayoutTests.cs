@@ -4,12 +4,14 @@ using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.UI;
+using Vexa.Tests.Engine.UI;
 
 namespace Vexa.Tests.EndToEnd;
 
 /// <summary>
-/// Every screen and dialog in windows of every shape: whatever can be hit lies on the game's screen, and every
-/// button of the panel in front can be pressed at its centre (nothing lies over it).
+/// Every screen and dialog in windows of every shape, and as the window changes shape: whatever can be hit or read
+/// lies on the game's screen, and every button of the panel in front can be pressed at its centre (nothing lies
+/// over it).
 /// </summary>
 public sealed class WindowShapeLayoutTests
 {
@@ -33,6 +35,16 @@ public sealed class WindowShapeLayoutTests
         ["loading panel"] = s => { Manager(s).loadingPanel!.Show("Loading"); return "Canvas/LoadingPanel/Root"; },
         ["house interstitial"] = s => { HouseAd(s, video: false); return GameSession.HouseAd + "/InterCard"; },
         ["house video"] = s => { HouseAd(s, video: true); return GameSession.HouseAd + "/VideoCard"; },
+        ["pause"] = s =>
+        {
+            Play(s, LevelType.LevelBiggerNumber);
+            s.host.RunSeconds(Settle);
+            s.host.PressKey(KeyCode.Escape);
+            return "Canvas/PauseUI/Root";
+        },
+        ["carousel"] = s => { s.runtime.MakeCurrent(); AdsPanel.Open(); return "Canvas/AdsPanel/Root"; },
+        ["settings"] = s => { s.Click(Menu + "/IconRow/SettingsBtn"); return "Canvas/SettingsUI/Root"; },
+        ["document"] = s => { s.Click(Menu + "/Footer/PrivacyBtn"); return "Canvas/DocumentUI/Root"; },
     };
 
     public static TheoryData<int, int, string> Cases()
@@ -76,6 +88,103 @@ public sealed class WindowShapeLayoutTests
         AssertLaidOut(s, front, $"{fromWidth}x{fromHeight} -> {toWidth}x{toHeight} {screen}");
     }
 
+    /// <summary>A walk through the shapes a player drags a window through: from a band beside the screen into
+    /// 9:16, 3:4, landscape, taller than 9:21, square and back.</summary>
+    static readonly (int width, int height)[] walk = [(540, 960), (768, 1024), (1280, 720), (400, 1200), (700, 700), (700, 800)];
+
+    public static TheoryData<string> ScreenNames() => new(screens.Keys);
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void EveryScreenFollowsTheWindowThroughEveryShape(string screen)
+    {
+        using var s = new GameSession(language: "English", width: 700, height: 800).ToMainMenu();
+        var front = screens[screen](s);
+        s.host.RunSeconds(Settle);
+        foreach (var (w, h) in walk)
+        {
+            s.host.SetWindowSize(w, h);
+            s.host.RunFrames(1);
+            AssertLaidOut(s, front, $"700x800 -> ... -> {w}x{h} {screen}");
+        }
+    }
+
+    /// <summary>The screens a player leaves and opens again: how to leave each for the main menu.</summary>
+    static readonly Dictionary<string, Action<GameSession>> leaves = new()
+    {
+        ["level select"] = s => s.Click("Canvas/LevelUI/Root/BackBtn"),
+        ["statistics"] = s => s.Click("Canvas/StatisticsUI/Root/Card/BackBtn"),
+        ["level 1"] = s =>
+        {
+            s.host.PressKey(KeyCode.Escape);
+            s.host.RunSeconds(0.5f);
+            s.Click("Canvas/PauseUI/Root/Card/Buttons/MainMenuBtn");
+        },
+    };
+
+    public static TheoryData<string> ReopenedScreens() => new(leaves.Keys);
+
+    /// <summary>A screen first shown in one shape, then left and shown again after each change of the window's shape.</summary>
+    [Theory]
+    [MemberData(nameof(ReopenedScreens))]
+    public void AScreenShownAgainAfterAResizeIsLaidOutForTheNewShape(string screen)
+    {
+        using var s = new GameSession(language: "English", width: 700, height: 800).ToMainMenu();
+        screens[screen](s);
+        var shape = "700x800";
+        foreach (var (w, h) in new[] { (540, 960), (1280, 720), (400, 1200), (768, 1024) })
+        {
+            s.host.RunSeconds(Settle);
+            leaves[screen](s);
+            s.host.RunSeconds(Settle);
+            Assert.True(s.IsActive(Menu), $"{screen}: leaving it did not reach the main menu");
+            s.host.SetWindowSize(w, h);
+            s.host.RunFrames(1);
+            var front = screens[screen](s);
+            s.host.RunSeconds(Settle);
+            shape += $", again at {w}x{h}";
+            AssertLaidOut(s, front, $"{screen} shown at {shape}");
+        }
+    }
+
+    /// <summary>The screens drawn over a dimmed backdrop; the others dim nothing.</summary>
+    static readonly HashSet<string> dimmed = ["result", "statistics", "message box", "thank-you letter", "loading panel",
+        "house interstitial", "house video", "pause", "carousel", "settings", "document"];
+
+    public static TheoryData<int, int, string> BandCases()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (1280, 720), (400, 1200) })
+            foreach (var name in screens.Keys) data.Add(w, h, name);
+        return data;
+    }
+
+    /// <summary>In a window with bands beside (or above and below) the screen, the host paints the backdrop over the
+    /// whole window before the screen; the dimming of a dialog must reach over the bands too, in its own colour.</summary>
+    [Theory]
+    [MemberData(nameof(BandCases))]
+    public void TheDimmingBehindADialogCoversTheWholeWindow(int width, int height, string screen)
+    {
+        using var s = new GameSession(language: "English", width: width, height: height).ToMainMenu();
+        screens[screen](s);
+        s.host.RunSeconds(Settle);
+        s.runtime.MakeCurrent();
+        var window = s.host.viewport.WindowInWorld(width, height);
+        var renderer = new RecordingRenderer();
+        s.runtime.ui.RenderBackdrop(renderer, window);
+
+        var shades = s.host.Find("Canvas")!.GetComponentsInChildren<WindowShade>()
+            .Select(shade => shade.GetComponent<Image>()!.color).ToList();
+        var overWindow = renderer.calls
+            .Where(c => c.sprite == null && Near(c.worldRect, window) && c.color.a < 1)
+            .Select(c => c.color).ToList();
+        Assert.Equal(dimmed.Contains(screen), shades.Count > 0);
+        Assert.Equal(shades, overWindow);
+    }
+
+    static bool Near(RectF a, RectF b) =>
+        MathF.Abs(a.x - b.x) < 0.5f && MathF.Abs(a.y - b.y) < 0.5f && MathF.Abs(a.width - b.width) < 0.5f && MathF.Abs(a.height - b.height) < 0.5f;
+
     static void AssertLaidOut(GameSession s, string front, string label)
     {
         Assert.True(s.IsActive(front), $"{label}: {front} is not showing");
@@ -88,7 +197,7 @@ public sealed class WindowShapeLayoutTests
         Assert.True(problems.Count == 0, $"{label}:\n" + string.Join("\n", problems));
     }
 
-    /// <summary>Every raycast target that can be hit (the part its masks let through) lies on the screen.</summary>
+    /// <summary>Every raycast target that can be hit and every text that shows (the part its masks let through) lies on the screen.</summary>
     static void CheckTargets(UISystem ui, RectTransform rt, RectF screen, RectF? clip, List<string> problems)
     {
         var go = rt.gameObject;
@@ -100,12 +209,12 @@ public sealed class WindowShapeLayoutTests
             if (!Inside(rect, screen)) problems.Add($"mask {go.path} {rect} reaches off the screen {screen.size}");
             clip = clip is RectF outer ? outer.Intersect(rect) : rect;
         }
-        if (go.GetComponent<Graphic>() is { enabled: true, raycastTarget: true })
-        {
-            var hittable = clip is RectF c ? c.Intersect(rect) : rect;
-            if (hittable.width > 0 && hittable.height > 0 && !Inside(hittable, screen))
-                problems.Add($"target {go.path} {rect} lies off the screen {screen.size}");
-        }
+        var visible = clip is RectF c ? c.Intersect(rect) : rect;
+        var shown = visible.width > 0 && visible.height > 0 && !Inside(visible, screen);
+        if (shown && go.GetComponent<Graphic>() is { enabled: true, raycastTarget: true })
+            problems.Add($"target {go.path} {rect} lies off the screen {screen.size}");
+        else if (shown && go.GetComponent<Text>() is { enabled: true, text.Length: > 0 })
+            problems.Add($"text {go.path} {rect} lies off the screen {screen.size}");
         foreach (var child in rt.children) CheckTargets(ui, child, screen, clip, problems);
     }
 

@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Services;
+using Vexa.Game.Shell.UI.Kit;
 using Vexa.Tests.EndToEnd;
 using Vexa.Tests.Services.Web;
 
@@ -25,9 +26,9 @@ public class GiftCodeUITests
         public readonly GameSession s;
         readonly TipLog tipLog = new();
 
-        public MenuGame(string? giftUrl = null, string? language = null)
+        public MenuGame(string? giftUrl = null, string? language = null, int width = 540, int height = 960)
         {
-            s = new GameSession(language: language);
+            s = new GameSession(language: language, width: width, height: height);
             s.runtime.MakeCurrent();
             Resources.Load<SDKDataV2>(ServicesContent.SdkDataName)!.giftCodeUrl = giftUrl ?? server.baseUrl + ServicesGame.GiftPath;
             s.ToMainMenu();
@@ -63,7 +64,34 @@ public class GiftCodeUITests
             : ["SoundBtn", "LikeBtn", "StatisticsBtn", "SettingsBtn"];
         var centres = buttons.Select(b => g.host.CanvasRectOf(Row + b)!.Value.center.X).ToList();
         Assert.Equal(540, (centres[0] + centres[^1]) / 2, 1);
-        for (int i = 1; i < centres.Count; i++) Assert.Equal(220, centres[i] - centres[i - 1], 1);
+        // Four buttons keep their full pitch; five shrink together to fit the 9:16 screen, evenly spaced still.
+        var pitch = shown ? centres[1] - centres[0] : 220;
+        for (int i = 1; i < centres.Count; i++) Assert.Equal(pitch, centres[i] - centres[i - 1], 1);
+    }
+
+    /// <summary>Screens 1080 units wide (9:16, taller than 9:21) and 1440 (3:4), in both scripts.</summary>
+    [Theory]
+    [InlineData(540, 960, "English")]
+    [InlineData(400, 1200, "ChineseSimplified")]
+    [InlineData(768, 1024, "English")]
+    public void WithTheGiftButtonTheFocusRingOfEveryIconStaysClearOfTheScreensEdges(int width, int height, string language)
+    {
+        using var g = new MenuGame(language: language, width: width, height: height);
+        var screen = g.host.CanvasRectOf("Canvas")!.Value;
+        var visited = new List<string>();
+        // Tab runs through the menu in reading order: Play, the five icons, the two links; twice round at most.
+        for (int press = 0; press < 16 && visited.Count < 5; press++)
+        {
+            g.host.PressKey(KeyCode.Tab);
+            g.host.RunFrames(1);
+            var name = g.focused?.gameObject.name ?? "";
+            if (g.focused?.transform.parent?.gameObject.name != "IconRow" || visited.Contains(name)) continue;
+            visited.Add(name);
+            var ring = g.host.CanvasRectOf("Canvas/FocusRing/Ring/Round")!.Value;
+            var margin = new[] { ring.x - screen.x, ring.y - screen.y, screen.xMax - ring.xMax, screen.yMax - ring.yMax }.Min();
+            Assert.True(margin >= Theme.Margin / 2, $"{width}x{height}: the ring of {name} {ring} comes within {margin} of the screen's edge");
+        }
+        Assert.Equal(["SoundBtn", "LikeBtn", "StatisticsBtn", "GiftBtn", "SettingsBtn"], visited);
     }
 
     [Theory]

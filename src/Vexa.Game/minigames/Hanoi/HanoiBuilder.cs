@@ -66,12 +66,8 @@ public static class HanoiBuilder
 
     static LevelHanoiItem BuildTower(RectTransform root, PairLayout layout)
     {
-        // The layout sizes the card for the area's shape, so its shadow follows the card.
+        // The layout sizes the card for the area's shape.
         var card = UiKit.Card(root, "Stack", Vector2.Zero);
-        var shadow = card.Find("Shadow")!;
-        shadow.Stretch();
-        shadow.sizeDelta = new Vector2(60, 60);
-        shadow.anchoredPosition = new Vector2(0, -14);
         layout.first = card;
         var towerHeight = baseSize.Y + pegSize.Y;
         var tower = UiKit.Rect(card, "Tower", new Vector2(baseSize.X, towerHeight));

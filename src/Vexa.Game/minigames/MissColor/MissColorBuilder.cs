@@ -51,11 +51,6 @@ public static class MissColorBuilder
         level.assistPalette = new AssistPalette(ColorAssist.Colors(Palette.Length));
 
         var stageCard = UiKit.Card(root.transform, "Stage", new Vector2(740, 740));
-        // The layout resizes the stage, so its shadow follows the card instead of keeping the built size.
-        var shadow = stageCard.Find("Shadow")!;
-        shadow.Stretch();
-        shadow.sizeDelta = new Vector2(60, 60);
-        shadow.anchoredPosition = new Vector2(0, -14);
         foreach (var figure in MissColorArt.Figures) BuildFigure(stageCard, figure);
 
         var buttons = UiKit.Rect(root.transform, "Buttons", Vector2.Zero);

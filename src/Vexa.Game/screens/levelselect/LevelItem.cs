@@ -2,7 +2,6 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Sound;
-using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Screens;
 
@@ -33,8 +32,6 @@ public sealed class LevelItem : Component
     public Color openColor = Color.white, lockedColor = Color.white;
     /// <summary>Optional marks of an open card: passed (stars or skipped), or still to play.</summary>
     public GameObject? passedObj, playNextObj;
-    /// <summary>Largest and smallest size of <see cref="nameText"/>: a long name shrinks to stay on one line.</summary>
-    public int nameMaxSize, nameMinSize;
 
     bool isOpen;
 
@@ -56,11 +53,7 @@ public sealed class LevelItem : Component
         lockImage?.gameObject.SetActive(!isOpen);
         decorateObj?.SetActive(isOpen);
         if (cardImage != null) cardImage.color = isOpen ? openColor : lockedColor;
-        if (nameText != null)
-        {
-            nameText.text = LevelNames.Of(levelType);
-            if (nameMaxSize > 0) UiKit.FitOneLine(nameText, nameMaxSize, nameMinSize);
-        }
+        if (nameText != null) nameText.text = LevelNames.Of(levelType);
 
         var s = isOpen ? lm.GetLevelStar(id, gm) : -1;
         passedObj?.SetActive(isOpen && s >= 0);

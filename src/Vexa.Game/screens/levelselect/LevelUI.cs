@@ -33,6 +33,7 @@ public sealed partial class LevelUI : BasePanelUI
     readonly List<LevelItem> levelItemList = new();
     GameMode curGameMode;
 
+    /// <summary>The sliding boxes and their hidden (start) and shown (end) positions, relative to each box's anchor.</summary>
     public RectTransform? totalStarTsf;
     public Vector3 totalStarStartPos, totalStarEndPos;
     public RectTransform? easyBtnTsf;
@@ -64,7 +65,9 @@ public sealed partial class LevelUI : BasePanelUI
 
     /// <summary>
     /// Records the scene-placed (hidden) positions of the sliding boxes. Runs once: the start-up calls it, or the
-    /// first <see cref="Show()"/> when that comes earlier, and a later call would read a box in mid-slide.
+    /// first <see cref="Show()"/> when that comes earlier, and a later call would read a box in mid-slide. The
+    /// positions are taken from the boxes' anchors at the screen's corners, not from its centre, so they hold in
+    /// a window of any shape and after every resize.
     /// </summary>
     public void InitTweenPos()
     {
@@ -75,7 +78,7 @@ public sealed partial class LevelUI : BasePanelUI
         if (normalBtnTsf != null) (normalBtnStartPos, normalBtnEndPos) = Slide(normalBtnTsf, tabSlide);
     }
 
-    static (Vector3 start, Vector3 end) Slide(RectTransform t, Vector3 by) => (t.localPosition, t.localPosition + by);
+    static (Vector3 start, Vector3 end) Slide(RectTransform t, Vector3 by) => (t.anchoredPosition3D, t.anchoredPosition3D + by);
 
     /// <summary>Opens on the level manager's mode, slides the boxes in and refreshes every card.</summary>
     public override void Show()
@@ -103,8 +106,8 @@ public sealed partial class LevelUI : BasePanelUI
     {
         if (t == null) return;
         t.DOKill();
-        t.localPosition = start;
-        t.DOLocalMove(end, Theme.SlideTime);
+        t.anchoredPosition3D = start;
+        t.DOAnchorPos(new Vector2(end.X, end.Y), Theme.SlideTime);
     }
 
     /// <summary>Slides the boxes back out and hides the screen at once.</summary>
@@ -120,7 +123,7 @@ public sealed partial class LevelUI : BasePanelUI
     {
         if (t == null) return;
         t.DOKill();
-        t.DOLocalMove(start, Theme.SlideTime);
+        t.DOAnchorPos(new Vector2(start.X, start.Y), Theme.SlideTime);
     }
 
     /// <summary>Orders the cards by level id in the grid; only on the first call.</summary>

@@ -9,14 +9,21 @@ namespace Vexa.Game.Screens;
 /// <summary>Builds the level select: header, mode tabs, star total and the scrolling grid of 21 level cards.</summary>
 public static class LevelUIBuilder
 {
+    /// <summary>A card's size before the grid widens it to its column (the height stays).</summary>
     static readonly Vector2 cardSize = new(460, 220);
     static readonly Vector2 tabSize = new(250, 104);
     static readonly Vector2 starBoxSize = new(300, 104);
     const float HeaderY = -88, TabRowY = -270, GridTop = 350, ColumnGap = 40;
+    /// <summary>Distance of the header's boxes, and so of the grid, from the screen's sides.</summary>
+    const float SideInset = Theme.Margin + 8;
     /// <summary>Slide steps of the boxes as the screen applies them (star total leftwards, tabs rightwards).</summary>
     const float StarSlide = 138, TabSlide = 125;
-    const float DiscSize = 132, DiscX = -148, InfoX = 78, NameY = 44, RowY = -40;
-    const int NameMaxSize = 36, NameMinSize = 24;
+    /// <summary>The disc sits at the card's left; the name and the stars (or the lock) share the rest, the name
+    /// over a row of stars <see cref="RowY"/> below the card's middle.</summary>
+    const float DiscSize = 132, DiscInset = 16, InfoLeft = DiscInset + DiscSize + 12, InfoRight = 20;
+    const float NameTop = 12, NameHeight = 104, RowY = -52;
+    /// <summary>Every card's name in one size, wrapped onto a second line where it is long.</summary>
+    const int NameSize = 36;
 
     /// <summary>Locked cards are a shade darker than the open ones; cards of mini-games still to come are glassy.</summary>
     static readonly Color lockedCard = Color.Lerp(Theme.CardMuted, Theme.Disabled, 0.3f);
@@ -49,7 +56,7 @@ public static class LevelUIBuilder
     // The tabs and the star box are placed at their hidden positions; the screen slides them in by a fixed step.
     static void BuildTabs(LevelUI ui, RectTransform root)
     {
-        float easyX = Theme.Margin + 8 + tabSize.X / 2;
+        float easyX = SideInset + tabSize.X / 2;
         ui.easyBtn = Tab(root, "EasyBtn", Theme.Success, new Vector2(easyX - TabSlide, TabRowY), out ui.easyText);
         ui.easyBtnTsf = ui.easyBtn.rectTransform;
 
@@ -73,17 +80,22 @@ public static class LevelUIBuilder
     static void BuildStarTotal(LevelUI ui, RectTransform root)
     {
         var (box, _) = UiKit.RaisedFace(root, "TotalStar", ArtPaths.RoundRect, Theme.Card, starBoxSize);
-        ui.totalStarTsf = box.AnchorCentred(1, 1, new Vector2(-Theme.Margin - 8 - starBoxSize.X / 2 + StarSlide, TabRowY));
+        ui.totalStarTsf = box.AnchorCentred(1, 1, new Vector2(-SideInset - starBoxSize.X / 2 + StarSlide, TabRowY));
         ui.totalStarText = UiKit.IconLabel(box, "Row", ArtPaths.Star, Theme.StarOn, 68, Theme.BodySize + 4, Theme.Ink, starBoxSize - new Vector2(24, 8));
     }
 
     static void BuildGrid(LevelUI ui, RectTransform root)
     {
         var area = UiKit.Rect(root, "Scroll", Vector2.Zero).Inset(0, GridTop, 0, 0);
-        var (_, grid) = ScreenRects.ScrollView(area, LevelUI.Columns * cardSize.X + ColumnGap);
+        var (_, grid) = ScreenRects.ScrollView(area, 0);
         grid.gameObject.name = "Grid";
+        // As wide as the header above it on every screen: the cards widen with the screen.
+        grid.anchorMin = new Vector2(0, 1);
+        grid.anchorMax = Vector2.One;
+        grid.sizeDelta = new Vector2(-2 * SideInset, 0);
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
         layout.cellSize = cardSize;
+        layout.fillWidth = true;
         layout.spacing = new Vector2(ColumnGap, LevelUI.RowPitch - cardSize.Y);
         layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         layout.constraintCount = LevelUI.Columns;
@@ -95,9 +107,9 @@ public static class LevelUIBuilder
     }
 
     /// <summary>
-    /// One card: the number on a disc at the left; the name over the stars (open) or the lock (locked) at the
-    /// right. An open card still to play has an orange ring, a
-    /// passed one a green check on its disc.
+    /// One card: the number on a disc at the left; the name over the stars (open) or the lock (locked) in the rest,
+    /// which widens with the card. An open card still to play has an orange ring, a passed one a green check on
+    /// its disc.
     /// </summary>
     static LevelItem BuildItem(RectTransform grid, LevelType lt)
     {
@@ -111,15 +123,22 @@ public static class LevelUIBuilder
         item.startButton.targetGraphic = item.cardImage;
         item.playNextObj = UiKit.Fill(card, "PlayNext", ArtPaths.RoundRectOutline, Theme.Primary, sliced: true).gameObject;
 
-        var disc = UiKit.Image(card, "Disc", ArtPaths.Circle, Theme.Disabled, new Vector2(DiscSize, DiscSize), new Vector2(DiscX, 0)).rectTransform;
+        var disc = UiKit.Image(card, "Disc", ArtPaths.Circle, Theme.Disabled, new Vector2(DiscSize, DiscSize)).rectTransform;
+        disc.AnchorCentred(0, 0.5f, new Vector2(DiscInset + DiscSize / 2, 0));
         item.decorateObj = UiKit.Fill(disc, "Decorate", ArtPaths.Circle, Theme.TilePalette[(int)lt % Theme.TilePalette.Length]).gameObject;
         item.idText = UiKit.Label(disc, "Id", "", 68, Theme.OnAccent, new Vector2(DiscSize, DiscSize));
         item.passedObj = UiKit.Badge(disc, "Passed", ArtPaths.Check, Theme.Success, new Vector2(54, -50)).gameObject;
 
-        item.nameText = UiKit.Label(card, "Name", "", NameMaxSize, Theme.Ink, new Vector2(280, 64), new Vector2(InfoX, NameY));
-        item.nameMaxSize = NameMaxSize;
-        item.nameMinSize = NameMinSize;
-        var starRoot = UiKit.Rect(card, "Stars", new Vector2(250, 76), new Vector2(InfoX, RowY));
+        var info = UiKit.Rect(card, "Info", Vector2.Zero).Inset(InfoLeft, 0, InfoRight, 0);
+        // The name sits on the stars: one line just over them, a second line above it.
+        item.nameText = UiKit.Label(info, "Name", "", NameSize, Theme.Ink, Vector2.Zero, align: TextAnchor.LowerCenter);
+        var name = item.nameText.rectTransform;
+        name.anchorMin = new Vector2(0, 1);
+        name.anchorMax = Vector2.One;
+        name.pivot = new Vector2(0.5f, 1);
+        name.sizeDelta = new Vector2(0, NameHeight);
+        name.anchoredPosition = new Vector2(0, -NameTop);
+        var starRoot = UiKit.Rect(info, "Stars", new Vector2(250, 76), new Vector2(0, RowY));
         item.starRoot = starRoot.gameObject;
         item.stars = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -129,7 +148,7 @@ public static class LevelUIBuilder
             item.stars[i] = UiKit.Fill(slot.rectTransform, "On", ArtPaths.Star, Theme.StarOn);
             item.stars[i].preserveAspect = true;
         }
-        item.lockImage = UiKit.Image(card, "Lock", ArtPaths.Lock, Theme.InkSoft.WithAlpha(0.55f), new Vector2(60, 60), new Vector2(InfoX, RowY));
+        item.lockImage = UiKit.Image(info, "Lock", ArtPaths.Lock, Theme.InkSoft.WithAlpha(0.55f), new Vector2(60, 60), new Vector2(0, RowY));
         item.lockImage.preserveAspect = true;
 
         item.proMask = UiKit.Badge(disc, "ProMask", ArtPaths.Trophy, Theme.Primary, new Vector2(-56, 54)).gameObject;

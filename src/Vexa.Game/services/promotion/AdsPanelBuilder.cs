@@ -27,7 +27,7 @@ public static class AdsPanelBuilder
         var panel = holder.gameObject.AddComponent<AdsPanel>();
         var root = UiKit.Stretch(holder, "Root");
         panel.rootRect = root;
-        UiKit.Backdrop(root).color = Theme.Backdrop.WithAlpha(0.92f);
+        UiKit.Backdrop(root, Theme.Backdrop.WithAlpha(0.92f));
 
         var picture = UiKit.Image(root, "Background", null, Color.white, new Vector2(1080, 1920));
         panel.background = picture.gameObject.AddComponent<BackgroundFitter>();

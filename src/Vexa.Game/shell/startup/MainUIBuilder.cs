@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Shell.Startup;
@@ -102,11 +103,14 @@ public static class MainUIBuilder
 
     /// <summary>
     /// Sound switch, like, statistics, gift codes and settings as round white buttons in a centred row, so the row
-    /// stays centred when the menu hides one of them.
+    /// stays centred when the menu hides one of them. The row is as wide as the buttons it shows and shrinks on a
+    /// screen too narrow for them, keeping clear of the edges by a margin that holds the focus ring.
     /// </summary>
     static void AddIconRow(RectTransform root, MainUI ui)
     {
         var row = UiKit.CentredRow(root, "IconRow", new Vector2(IconSpacing * 5, IconDiameter + 40), new Vector2(0, -340), IconSpacing - IconDiameter);
+        row.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        row.gameObject.AddComponent<ShrinkToFit>().margin = Theme.Margin + FocusRing.Padding;
         var sound = RoundButton(row, "SoundBtn");
         ui.soundBtn = sound;
         ui.soundOpen = Icon(sound, "SoundOpen", ArtPaths.SoundOn, Theme.Secondary);

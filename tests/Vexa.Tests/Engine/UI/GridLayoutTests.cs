@@ -52,6 +52,26 @@ public class GridLayoutTests
         Assert.Equal(30 + 2 * 250, Rect(s, items[4]).y, 3);
     }
 
+    /// <summary>A grid 1000 wide, then resized to 600: the two columns share what padding and spacing leave, a
+    /// short last row included; the cell height stays.</summary>
+    [Fact]
+    public void Fill_width_makes_the_columns_share_the_grids_width_as_it_changes()
+    {
+        var (s, grid, items) = Grid(3);
+        using var _s = s;
+        grid.fillWidth = true;
+        s.host.RunFrames(1);
+        Assert.Equal(new RectF(10, 30, 485, 200), Rect(s, items[0]));
+        Assert.Equal(new RectF(515, 30, 485, 200), Rect(s, items[1]));
+        Assert.Equal(new RectF(10, 280, 485, 200), Rect(s, items[2]));
+        Assert.Equal(1000, grid.preferredWidth, 3);
+
+        grid.rectTransform.sizeDelta = new Vector2(600, 100);
+        s.host.RunFrames(1);
+        Assert.Equal(new RectF(10, 30, 285, 200), Rect(s, items[0]));
+        Assert.Equal(new RectF(315, 30, 285, 200), Rect(s, items[1]));
+    }
+
     [Fact]
     public void Start_corner_lower_right_fills_from_the_bottom_right()
     {

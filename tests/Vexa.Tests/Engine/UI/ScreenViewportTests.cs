@@ -94,6 +94,45 @@ public class ScreenViewportTests
         Assert.Equal(3, sprites.Count);
     }
 
+    /// <summary>A dialog's shade, as its canvas groups fade it (0.5 and 0.8, under a group that ignores the 0.1 above it).</summary>
+    [Theory]
+    [InlineData(1280, 720)] // bands beside the screen
+    [InlineData(400, 1200)] // bands above and below
+    public void AShownShadeDimsTheWholeWindowOverTheBackdropAsFadedAsOnTheScreen(int width, int height)
+    {
+        using var scene = new UiTestScene(width, height, shape: portrait);
+        scene.ImageBox("Background", null, 0, 0, 100, 100).gameObject.AddComponent<WindowBackdrop>();
+        var outer = scene.Box("Outer", null, 0, 0, 100, 100);
+        outer.AddComponent<CanvasGroup>().alpha = 0.1f;
+        var dialog = scene.Box("Dialog", outer, 0, 0, 100, 100);
+        var group = dialog.AddComponent<CanvasGroup>();
+        group.alpha = 0.5f;
+        group.ignoreParentGroups = true;
+        var shade = scene.ImageBox("Shade", dialog, 0, 0, 100, 100);
+        shade.color = new Color(0, 0, 0.2f, 0.6f);
+        shade.gameObject.AddComponent<CanvasGroup>().alpha = 0.8f;
+        shade.gameObject.AddComponent<WindowShade>();
+        scene.host.RunFrames(1);
+        var window = scene.host.viewport.WindowInWorld(width, height);
+
+        var renderer = new RecordingRenderer();
+        scene.ui.RenderBackdrop(renderer, window);
+        var last = renderer.calls[^1];
+        AssertRect(window, last.worldRect);
+        Assert.Equal(0.6f * 0.5f * 0.8f, last.color.a, 0.001f);
+        Assert.Equal(shade.color.WithAlpha(0), last.color.WithAlpha(0));
+
+        // Hidden, or faded out with its dialog, it leaves the window as the backdrop paints it.
+        var undimmed = new RecordingRenderer();
+        shade.gameObject.SetActive(false);
+        scene.ui.RenderBackdrop(undimmed, window);
+        shade.gameObject.SetActive(true);
+        group.alpha = 0;
+        scene.ui.RenderBackdrop(undimmed, window);
+        Assert.Equal(2 * (renderer.calls.Count - 1), undimmed.calls.Count);
+        Assert.DoesNotContain(undimmed.calls, c => c.color == last.color);
+    }
+
     [Fact]
     public void AWindowOfTheGamesShapeGetsNoBackdrop()
     {

@@ -201,24 +201,24 @@ public class LevelSelectTests
     {
         using var game = new ScreensGame();
         var ui = game.levelUI;
-        var start = (ui.totalStarTsf!.localPosition, ui.easyBtnTsf!.localPosition, ui.normalBtnTsf!.localPosition);
+        var start = (ui.totalStarTsf!.anchoredPosition3D, ui.easyBtnTsf!.anchoredPosition3D, ui.normalBtnTsf!.anchoredPosition3D);
         Assert.Equal(start, (ui.totalStarStartPos, ui.easyBtnStartPos, ui.normalBtnStartPos));
 
         game.core.runtime.MakeCurrent();
         ui.Show();
         game.host.RunSeconds(0.15f);
-        Assert.NotEqual(start.Item1, ui.totalStarTsf.localPosition);
-        Assert.NotEqual(ui.totalStarEndPos, ui.totalStarTsf.localPosition);
+        Assert.NotEqual(start.Item1, ui.totalStarTsf.anchoredPosition3D);
+        Assert.NotEqual(ui.totalStarEndPos, ui.totalStarTsf.anchoredPosition3D);
         game.host.RunSeconds(0.2f);
-        Assert.Equal(start.Item1 + new Vector3(-138, 0, 0), ui.totalStarTsf.localPosition);
-        Assert.Equal(start.Item2 + new Vector3(125, 0, 0), ui.easyBtnTsf.localPosition);
-        Assert.Equal(start.Item3 + new Vector3(125, 0, 0), ui.normalBtnTsf.localPosition);
+        Assert.Equal(start.Item1 + new Vector3(-138, 0, 0), ui.totalStarTsf.anchoredPosition3D);
+        Assert.Equal(start.Item2 + new Vector3(125, 0, 0), ui.easyBtnTsf.anchoredPosition3D);
+        Assert.Equal(start.Item3 + new Vector3(125, 0, 0), ui.normalBtnTsf.anchoredPosition3D);
 
         game.host.Click(ScreensGame.Level + "/BackBtn");
         Assert.False(ui.IsShow());
         Assert.Equal(new[] { "Audio_btn" }, game.played);
         game.host.RunSeconds(0.35f);
-        Assert.Equal(start, (ui.totalStarTsf.localPosition, ui.easyBtnTsf.localPosition, ui.normalBtnTsf.localPosition));
+        Assert.Equal(start, (ui.totalStarTsf.anchoredPosition3D, ui.easyBtnTsf.anchoredPosition3D, ui.normalBtnTsf.anchoredPosition3D));
     }
 
     [Fact]

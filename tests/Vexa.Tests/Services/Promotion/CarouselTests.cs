@@ -22,6 +22,26 @@ public class CarouselTests
         Assert.Equal(entry.tipType == ETipType.QUN ? "Join group" : "Play free", g.session.TextOf(Root + "/FreePlayButton/Text"));
     }
 
+    /// <summary>Resizes that change which side the canvas keeps (9:16 to 3:4 beside a band, and back) refit the
+    /// picture in their frame: it spans the new canvas's width, as the fitting at start gives it.</summary>
+    [Fact]
+    public void ThePictureCoversTheCanvasAgainInTheFrameOfAResize()
+    {
+        using var g = new PromotionGame(EChannelType.TapTap);
+        var panel = g.OpenCarousel();
+        var host = g.session.host;
+        foreach (var (width, height) in new[] { (1280, 720), (540, 960) })
+        {
+            host.SetWindowSize(width, height);
+            host.RunFrames(1);
+            var canvas = host.CanvasRectOf("Canvas")!.Value;
+            var picture = host.CanvasRectOf(Root + "/Background")!.Value;
+            var sprite = panel.background!.m_image!.sprite!;
+            Assert.Equal((canvas.width, canvas.center.X), (picture.width, picture.center.X));
+            Assert.Equal(canvas.width * sprite.height / sprite.width, picture.height, 0.5f);
+        }
+    }
+
     [Fact]
     public void TheArrowsWrapAroundAtBothEnds()
     {

@@ -30,8 +30,7 @@ public static class HouseAdUIBuilder
         var overlay = holder.gameObject.AddComponent<HouseAdUI>();
         var root = UiKit.Stretch(holder, "Root");
         overlay.rootRect = root;
-        var shade = UiKit.Fill(root, "Backdrop", null, backdrop);
-        shade.raycastTarget = true; // nothing beneath the advertisement takes the pointer
+        UiKit.Backdrop(root, backdrop); // nothing beneath the advertisement takes the pointer
 
         overlay.interCard = BuildInterstitial(root, overlay);
         overlay.videoCard = BuildVideo(root, overlay);
@@ -93,13 +92,8 @@ public static class HouseAdUIBuilder
     static (RectTransform rect, HouseAdCard card) Card(RectTransform root, string name, Vector2 size, float actionSpace)
     {
         var rect = UiKit.Card(root, name, size);
-        // The card's height changes with its content: its shadow follows it. On the dark backdrop the usual
-        // violet shadow would read as a pale halo, so it is black here.
-        var shadow = rect.Find("Shadow")!;
-        shadow.gameObject.GetComponent<Image>()!.color = Color.black.WithAlpha(0.5f);
-        shadow.anchorMin = Vector2.Zero;
-        shadow.anchorMax = Vector2.One;
-        shadow.sizeDelta = new Vector2(60, 60);
+        // On the dark backdrop the usual violet shadow would read as a pale halo, so it is black here.
+        rect.Find("Shadow")!.gameObject.GetComponent<Image>()!.color = Color.black.WithAlpha(0.5f);
         rect.gameObject.AddComponent<ShrinkToFit>().margin = Theme.Margin;
         var card = rect.gameObject.AddComponent<HouseAdCard>();
         card.fullHeight = size.Y;

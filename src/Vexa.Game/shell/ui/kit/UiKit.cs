@@ -72,12 +72,14 @@ public static partial class UiKit
         return t;
     }
 
-    /// <summary>A white rounded card with a soft shadow; returns the card's rect.</summary>
+    /// <summary>A white rounded card with a soft shadow that follows the card's size (a layout may resize it); returns
+    /// the card's rect.</summary>
     public static RectTransform Card(RectTransform parent, string name, Vector2 size, Vector2 position = default, Color? color = null)
     {
         var rt = Rect(parent, name, size, position);
-        var shadow = Image(rt, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, size + new Vector2(60, 60), new Vector2(0, -14), sliced: true);
-        shadow.raycastTarget = false;
+        var shadow = Fill(rt, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, sliced: true).rectTransform;
+        shadow.sizeDelta = new Vector2(60, 60);
+        shadow.anchoredPosition = new Vector2(0, -14);
         var bg = Fill(rt, "Bg", ArtPaths.RoundRect, color ?? Theme.Card, sliced: true);
         bg.raycastTarget = true; // a card swallows clicks meant for what lies behind it
         return rt;
@@ -108,11 +110,13 @@ public static partial class UiKit
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
     public static Text LabelOf(Button button) => button.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
 
-    /// <summary>A full-screen dimmed backdrop that blocks the input to what lies behind a dialog.</summary>
-    public static Image Backdrop(RectTransform parent)
+    /// <summary>A full-screen dimmed backdrop that blocks the input to what lies behind a dialog; in a window wider or
+    /// taller than the screen it dims the window around the screen too.</summary>
+    public static Image Backdrop(RectTransform parent, Color? color = null)
     {
-        var img = Fill(parent, "Backdrop", null, Theme.Backdrop);
+        var img = Fill(parent, "Backdrop", null, color ?? Theme.Backdrop);
         img.raycastTarget = true;
+        img.gameObject.AddComponent<WindowShade>();
         return img;
     }
 
