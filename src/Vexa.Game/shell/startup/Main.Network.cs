@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.UI;
 
@@ -12,11 +13,12 @@ public sealed partial class Main
     internal const string NoNetworkButtonEnglish = "OK";
 
     /// <summary>Starts the outside services through the service façade once the consent gate lets them start
-    /// (at once, or when the player agrees on the first launch).</summary>
+    /// (at once, or when the player agrees on the first launch). A refusal takes the gift button off the menu.</summary>
     void StartServices()
     {
         var gate = SDKManager.Instance;
         gate.servicesStarted += SDKManagerV2.Instance.InitSdk;
+        gate.servicesDeclined += static () => UICtrl.Instance.mainUI?.ShowGiftBtn();
         gate.InitSDKManager();
     }
 
