@@ -43,8 +43,8 @@ static class DialogArt
         c.FillCircle(foot, 12, Color.white);
         // A gap around the bar keeps it readable where it crosses the arcs.
         c.blend = CanvasBlend.Erase;
-        c.Line(V(22, 18), V(108, 110), 30, Color.white);
+        c.Line(V(28, 22), V(102, 106), 28, Color.white);
         c.blend = CanvasBlend.Over;
-        c.Line(V(24, 20), V(106, 108), 12, Color.white);
+        c.Line(V(30, 24), V(100, 104), 12, Color.white);
     }
 }
