@@ -22,14 +22,17 @@ public sealed class LikeButtonTests
         return s;
     }
 
+    /// <summary>The failure tip: its line, then the address in smaller type.</summary>
+    static string Failed(string line) => line + "\n<size=30>" + Page + "</size>";
+
     public static TheoryData<string, bool, string> Outcomes => new()
     {
         { "English", true, "Opened in your browser" },
-        { "English", false, "Could not open your browser. The page is at:\n" + Page },
+        { "English", false, Failed("Could not open your browser. Visit:") },
         { "ChineseSimplified", true, "已在浏览器中打开" },
-        { "ChineseSimplified", false, "无法打开浏览器，网页地址：\n" + Page },
+        { "ChineseSimplified", false, Failed("无法打开浏览器，请访问：") },
         { "ChineseTraditional", true, "已在瀏覽器中開啟" },
-        { "ChineseTraditional", false, "無法開啟瀏覽器，網頁地址：\n" + Page },
+        { "ChineseTraditional", false, Failed("無法開啟瀏覽器，請造訪：") },
     };
 
     [Theory]
@@ -65,12 +68,12 @@ public sealed class LikeButtonTests
         using var s = Menu("English");
         s.Click(Like);
         s.host.RunFrames(1);
-        Assert.True(s.FlyTipShows("Could not open your browser. The page is at:\n" + Page));
+        Assert.True(s.FlyTipShows(Failed("Could not open your browser. Visit:")));
     }
 
     [Engine.Platform.UnixTheory]
     [InlineData("exit 0", "Opened in your browser")]
-    [InlineData("exit 3", "Could not open your browser. The page is at:\n" + Page)] // xdg-open without a browser
+    [InlineData("exit 3", "Could not open your browser. Visit:\n<size=30>" + Page + "</size>")] // xdg-open without a browser
     public void ARealOpenerProgramsAnswerReachesThePlayer(string body, string tip)
     {
         using var folder = new Engine.Platform.TempFolder();

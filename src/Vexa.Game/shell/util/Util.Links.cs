@@ -38,14 +38,16 @@ public static partial class Util
         TellHowItWent(opening);
     }
 
-    // An address is there to be read and typed in, which takes longer than the usual two seconds.
+    // An address is there to be read and typed in, which takes longer than the usual two seconds; set smaller than
+    // the words around it, a store page's address fits on one line of the tip.
     const float OpenedTipSeconds = 2, FailedTipSeconds = 5;
+    const int AddressSize = 30;
 
     static void TellHowItWent(UrlOpening opening)
     {
         var texts = Texts.Instance;
         if (opening.opened) UIManager.Instance.ShowFlyTip(texts.GetString(LinkOpenedKey), OpenedTipSeconds);
-        else UIManager.Instance.ShowFlyTip(texts.GetFormatString(LinkOpenFailedKey, opening.url), FailedTipSeconds);
+        else UIManager.Instance.ShowFlyTip(texts.GetFormatString(LinkOpenFailedKey, $"<size={AddressSize}>{opening.url}</size>"), FailedTipSeconds);
     }
 
     /// <summary>Opens a package's details page on the Android market.</summary>
