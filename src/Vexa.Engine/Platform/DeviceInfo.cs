@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Net.NetworkInformation;
 
 namespace Vexa.Engine;
@@ -16,8 +14,9 @@ public sealed class DeviceInfo
     /// <summary>Answers whether a network is there; the machine's interfaces unless replaced (tests).</summary>
     public Func<NetworkReachability> reachability { get; set; } = SystemReachability;
 
-    /// <summary>Opens an address in the system browser; the desktop's opener unless replaced (tests).</summary>
-    public Action<string> openBrowser { get; set; } = OpenInSystemBrowser;
+    /// <summary>Opens an address in the system browser and answers whether it could; the desktop's opener unless
+    /// replaced (headless hosts, tests).</summary>
+    public Func<string, Task<BrowserAnswer>> openBrowser { get; set; } = SystemBrowser.Open;
 
     /// <summary>Puts a text on the system clipboard; headless hosts only keep <see cref="clipboardText"/>.</summary>
     public Action<string> setClipboard { get; set; } = static _ => { };
@@ -71,32 +70,6 @@ public sealed class DeviceInfo
             return NetworkReachability.ReachableViaLocalAreaNetwork;
         }
     }
-
-    /// <summary>
-    /// Hands an http or https address to the desktop's opener (xdg-open, open, or the Windows shell). The address
-    /// is passed as one argument, never through a command interpreter; failures are logged.
-    /// </summary>
-    public static void OpenInSystemBrowser(string url)
-    {
-        // Checked again here because the Windows shell would also run programs and open files.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            Log.Warning($"Refused to open '{url}': only http and https addresses are opened");
-            return;
-        }
-        ProcessStartInfo start;
-        if (OperatingSystem.IsWindows()) start = new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true };
-        else
-        {
-            start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(uri.AbsoluteUri);
-        }
-        try { Process.Start(start)?.Dispose(); }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
-        {
-            Log.Warning($"The browser could not be opened for {uri.AbsoluteUri}: {e.Message}");
-        }
-    }
 }
 
 /// <summary>Screen size of the current runtime.</summary>
@@ -142,17 +115,20 @@ public static class Application
         device.setClipboard(text);
     }
 
-    /// <summary>Opens an http or https address in the system browser; anything else is refused.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Opens an http or https address in the system browser (anything else is refused at once) and returns the
+    /// request, which tells once the opener answered whether the page opened.
+    /// </summary>
+    public static UrlOpening OpenURL(string url)
     {
         var rt = GameRuntime.Current;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!SystemBrowser.IsWebAddress(url, out var uri))
         {
             rt.log.Warning($"Refused to open '{url}': only http and https addresses are opened");
-            return;
+            return UrlOpening.Refused(url, "not a web address");
         }
         rt.device.openedUrls.Add(url);
         rt.log.Info($"Open URL: {url}");
-        rt.device.openBrowser(uri.AbsoluteUri);
+        return new UrlOpening(url, rt.device.openBrowser(uri.AbsoluteUri));
     }
 }

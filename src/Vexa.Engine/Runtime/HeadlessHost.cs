@@ -10,11 +10,12 @@ public sealed partial class HeadlessHost : GameHost
 {
     public float frameTime { get; set; } = 1f / 60f;
 
-    /// <summary>A headless game never starts a browser and sees a network; tests replace either through
-    /// <see cref="GameRuntime.device"/>. The opened addresses stay readable in <see cref="DeviceInfo.openedUrls"/>.</summary>
+    /// <summary>A headless game has no browser (it says so to the game when asked to open an address) and sees a
+    /// network; tests replace either through <see cref="GameRuntime.device"/>. The addresses asked for stay readable
+    /// in <see cref="DeviceInfo.openedUrls"/>.</summary>
     public HeadlessHost(HostOptions options, IGameContent content) : base(options, content)
     {
-        runtime.device.openBrowser = static _ => { };
+        runtime.device.openBrowser = static _ => Task.FromResult(BrowserAnswer.Failed("a headless run has no browser"));
         runtime.device.reachability = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
     }
 

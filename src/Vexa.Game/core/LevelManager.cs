@@ -14,7 +14,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Interval of the countdown's timed call.</summary>
     const float TickInterval = 0.01f;
 
-    static readonly WaitForSeconds adLead = new(0.5f);
+    /// <summary>How long "Time's Up!" and the last answer stay in view before an interstitial covers them.</summary>
+    static readonly WaitForSeconds adLead = new(1f);
     static readonly WaitForSeconds resultDelay = new(0.6f);
 
     /// <summary>The id of the running or last run level.</summary>
@@ -192,8 +193,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     /// <summary>
     /// The end of a level whose time ran out: time-up sound and banner, leave the play state, store the stars,
-    /// then the result screen after 0.6 s, or after 1.1 s with an interstitial (first level end and every
-    /// second one after it).
+    /// then the result screen after 0.6 s; at the first level end and every second one after it an interstitial
+    /// first, 1 s after time-up so the banner is read, and the result 0.6 s after it.
     /// </summary>
     public IEnumerator GameOver()
     {

@@ -84,8 +84,10 @@ public class SDKManagerV2 : Singleton<SDKManagerV2>, ILevelAds
         service.InitService();
     }
 
-    /// <summary>The advertising network: the first of AdMob, TopOn, TapADN whose switch is on; no fallback to the next.</summary>
-    IAdNetwork? ChosenNetwork() => Admob ? admobSDK : TopOn ? topOnSDK : tapAdn ? tapAdnSDK : null;
+    /// <summary>The advertising network: the first of AdMob, TopOn, TapADN whose switch is on; no fallback to the next.
+    /// None when the player refused the services, so nothing is loaded or shown and the letter grants rewards.</summary>
+    IAdNetwork? ChosenNetwork() =>
+        SDKManager.ServicesDeclined ? null : Admob ? admobSDK : TopOn ? topOnSDK : tapAdn ? tapAdnSDK : null;
 
     /// <summary>Asks the network to prepare a rewarded video unless one is ready.</summary>
     public void LoadRewardVideo()
@@ -133,6 +135,7 @@ public class SDKManagerV2 : Singleton<SDKManagerV2>, ILevelAds
     /// <summary>Shows an interstitial on AdMob or TopOn; TapADN shows none.</summary>
     public void ShowInterAd()
     {
+        if (SDKManager.ServicesDeclined) return;
         var network = Admob ? admobSDK : TopOn ? topOnSDK : null;
         network?.ShowInterAd();
     }

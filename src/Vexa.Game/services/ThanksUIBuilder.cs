@@ -5,27 +5,45 @@ using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Services;
 
-/// <summary>Builds the thank-you letter "ThanksUI": a card with a heart badge, the letter, the get-reward button and the (hidden) QQ and forum buttons.</summary>
+/// <summary>
+/// Builds the thank-you letter "ThanksUI": a card with a pink header holding the painted heart, the centred heading
+/// under it, the body filling the space down to the get-reward button, and the (hidden) QQ and forum buttons.
+/// </summary>
 public static class ThanksUIBuilder
 {
-    static readonly Vector2 cardSize = new(940, 1060);
-    static readonly Vector2 buttonSize = new(440, 140);
+    /// <summary>Wider and taller than the result card it opens over, so none of that card's edge shows around it.</summary>
+    static readonly Vector2 cardSize = new(960, 1260);
+    static readonly Vector2 cardPosition = new(0, 20);
+    static readonly Vector2 buttonSize = new(600, 150);
+    static readonly Color headerTint = Color.Hex("#FFEEF0");
+    const float Inset = 30, HeaderHeight = 260, HeadingHeight = 110, TextWidth = 840, ButtonBottom = 56;
 
-    /// <summary>Builds the letter under <paramref name="canvas"/>, hidden; the buttons are "ThanksUI/Root/Card/Buttons/GetRewardBtn", ".../QQBtn", ".../GameInfoBtn".</summary>
+    /// <summary>Builds the letter under <paramref name="canvas"/>, hidden. Paths: ".../Card/Title", ".../Card/Content"
+    /// and the buttons "ThanksUI/Root/Card/Buttons/GetRewardBtn", ".../QQBtn", ".../GameInfoBtn".</summary>
     public static ThanksUI Build(RectTransform canvas)
     {
-        var (letter, root, card) = UiKit.Dialog<ThanksUI>(canvas, cardSize);
-        var badge = UiKit.Image(card, "Badge", ArtPaths.Circle, Theme.Danger, new Vector2(170, 170), new Vector2(0, cardSize.Y / 2));
-        UiKit.Image(badge.rectTransform, "Heart", ArtPaths.Heart, Theme.OnAccent, new Vector2(96, 96));
+        var (letter, root, card) = UiKit.Dialog<ThanksUI>(canvas, cardSize, cardPosition);
+        var top = cardSize.Y / 2;
+        var headerCentre = top - Inset - HeaderHeight / 2;
+        var header = UiKit.Image(card, "Header", ArtPaths.RoundRect, headerTint, new Vector2(cardSize.X - 2 * Inset, HeaderHeight), new Vector2(0, headerCentre), sliced: true);
+        UiKit.Image(header.rectTransform, "Heart", ArtPaths.ThanksHeart, Color.white, new Vector2(250, 250)).preserveAspect = true;
 
-        // The letter sits in the middle of the space between the badge and the button, short or long.
-        letter.contentText = UiKit.Label(card, "Content", "", 32, Theme.Ink, new Vector2(820, 720), new Vector2(0, 60), TextAnchor.MiddleLeft);
+        var headingCentre = top - Inset - HeaderHeight - 30 - HeadingHeight / 2;
+        letter.titleText = UiKit.Label(card, "Title", "", ThanksUI.HeadingSize, Theme.Ink, new Vector2(TextWidth, HeadingHeight), new Vector2(0, headingCentre));
+        var ruleY = headingCentre - HeadingHeight / 2 - 8;
+        UiKit.Image(card, "Rule", ArtPaths.RoundRectSmall, Theme.Danger, new Vector2(120, 8), new Vector2(0, ruleY), sliced: true);
+
+        // The body takes the space between the rule and the button; its type grows or shrinks to fill it.
+        var buttonCentre = -top + ButtonBottom + buttonSize.Y / 2;
+        float bodyTop = ruleY - 34, bodyBottom = buttonCentre + buttonSize.Y / 2 + 40;
+        letter.contentText = UiKit.Label(card, "Content", "", ThanksUI.BodyMaxSize, Theme.Ink,
+            new Vector2(TextWidth, bodyTop - bodyBottom), new Vector2(0, (bodyTop + bodyBottom) / 2), TextAnchor.MiddleLeft);
         letter.contentText.lineSpacing = 1.2f;
 
-        var row = UiKit.CentredRow(card, "Buttons", new Vector2(860, buttonSize.Y), new Vector2(0, -cardSize.Y / 2 + 130), 30);
+        var row = UiKit.CentredRow(card, "Buttons", new Vector2(cardSize.X - 2 * Inset, buttonSize.Y), new Vector2(0, buttonCentre), 30);
         letter.qqBtn = UiKit.Button(row, "QQBtn", "", Theme.Secondary, new Vector2(260, buttonSize.Y));
         letter.qqText = UiKit.LabelOf(letter.qqBtn);
-        letter.getRewardBtn = UiKit.Button(row, "GetRewardBtn", "", Theme.Success, buttonSize);
+        letter.getRewardBtn = UiKit.Button(row, "GetRewardBtn", "", Theme.Success, buttonSize, fontSize: Theme.BodySize + 4);
         letter.getRewardText = UiKit.LabelOf(letter.getRewardBtn);
         letter.gameInfoBtn = UiKit.Button(row, "GameInfoBtn", "", Theme.Secondary, new Vector2(260, buttonSize.Y));
         letter.gameInfoText = UiKit.LabelOf(letter.gameInfoBtn);

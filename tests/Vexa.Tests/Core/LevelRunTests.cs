@@ -153,10 +153,10 @@ public class LevelRunTests
             var routine = lm.gameOverRoutine!;
             Assert.True(game.RunUntil(() => routine.isDone, 3));
             var ad = game.services.calls.Where(c => c.call == "ShowInterAd").ToList();
-            if (ad.Count == 1) Assert.Equal(0.5, ad[0].time - timeUp, 1);
+            if (ad.Count == 1) Assert.Equal(1.0, ad[0].time - timeUp, 1);
             results.Add((ad.Count == 1, Math.Round(game.time - timeUp, 1)));
         }
-        Assert.Equal(new[] { (true, 1.1), (false, 0.6), (true, 1.1), (false, 0.6) }, results);
+        Assert.Equal(new[] { (true, 1.6), (false, 0.6), (true, 1.6), (false, 0.6) }, results);
         Assert.Equal(2, game.runtime.log.lines.Count(l => l.text == "展示广告哟"));
     }
 }
@@ -216,7 +216,7 @@ public class GameOverTests
         Assert.False(game.host.IsActive(Vexa.Tests.Screens.Play.ScreenGame.Result));
 
         level.score = 26; // three stars' worth, but after the stars were fixed
-        game.host.RunSeconds(1.2f);
+        game.host.RunSeconds(1.7f);
         Assert.True(game.host.IsActive(Vexa.Tests.Screens.Play.ScreenGame.Result));
         Assert.False(game.host.IsActive(Vexa.Tests.Screens.Play.ScreenGame.Play));
         Assert.Equal(new[] { true, true, false }, game.resultUI.stars.Select(s => s.gameObject.activeSelf));

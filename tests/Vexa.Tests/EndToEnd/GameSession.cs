@@ -93,6 +93,10 @@ internal sealed class GameSession : IDisposable
 
     public bool Logged(string text) => runtime.log.Contains(text);
 
+    /// <summary>True while a fly tip with exactly <paramref name="text"/> is on screen.</summary>
+    public bool FlyTipShows(string text) =>
+        host.Find("Canvas")!.GetComponentsInChildren<Vexa.Game.Shell.UI.MessageTipUI>(true).Any(t => t.IsShow() && t.content?.text == text);
+
     public void Dispose()
     {
         host.Dispose();

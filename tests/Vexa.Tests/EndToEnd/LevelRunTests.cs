@@ -116,6 +116,24 @@ public sealed class LevelRunTests
     }
 
     [Fact]
+    public void TimesUpStaysInViewForASecondBeforeTheInterstitialCoversIt()
+    {
+        using var s = new GameSession(language: "English").ToMainMenu();
+        var level = OpenLevelOne(s);
+        Answer(s, level);
+        Assert.True(s.RunUntil(() => s.state == GameState.ResultUI, 61f), "the level never timed up");
+        var timeUp = s.time;
+        s.runtime.MakeCurrent();
+        var banner = UICtrl.Instance.playUI!.timeUpRoot!;
+        var lastAnswer = level.items[0].btn!.gameObject;
+        Assert.True(s.RunUntil(() => s.IsActive(GameSession.HouseAd) || !banner.activeInHierarchy || !lastAnswer.activeInHierarchy, 3f));
+        Assert.True(s.IsActive(GameSession.HouseAd), "the banner or the board went before the interstitial came");
+        Assert.True(s.time - timeUp >= 1.0 - 1e-3, $"the interstitial came {s.time - timeUp:0.00} s after time-up");
+        Assert.True(banner.activeInHierarchy);
+        Assert.Equal("Time's Up!", s.TextOf(StartupFlowTests.PathOf(banner) + "/TimeUpBg/TimeUpText"));
+    }
+
+    [Fact]
     public void LeavingThroughTheMainMenuButtonStoresNothing()
     {
         using var s = new GameSession(language: "English").ToMainMenu();

@@ -105,7 +105,9 @@ public class PauseTests
         run.s.host.SetMinimised(true);
         run.s.host.PressKey(KeyCode.Escape);
         Assert.False(run.s.IsActive(Pause));
-        Assert.True(run.s.IsActive(GameSession.HouseAd)); // the first level end's interstitial, which alone stops the clock
+        // The first level end's interstitial, a second after time-up, which alone stops the clock.
+        Assert.True(run.s.RunUntil(() => run.s.IsActive(GameSession.HouseAd), 1f), "no interstitial within 1 s");
+        Assert.False(run.s.IsActive(Pause));
         Assert.True(run.s.runtime.clock.paused);
         Assert.True(run.s.RunToResult(6f));
         Assert.False(run.s.runtime.clock.paused);

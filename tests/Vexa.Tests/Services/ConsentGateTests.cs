@@ -36,7 +36,7 @@ public class ConsentGateTests
     }
 
     [Fact]
-    public void Refusing_keeps_asking_agreeing_starts_the_services_and_the_next_launch_asks_no_more()
+    public void Agreeing_starts_the_services_and_the_next_launch_asks_no_more()
     {
         var dir = GameSession.NewDataDir();
         try
@@ -47,15 +47,10 @@ public class ConsentGateTests
                 Assert.Equal("Decline", s.TextOf(Refuse));
                 s.runtime.MakeCurrent();
                 SDKManager.Instance.StartLevel("1"); // the level run's report before consent goes nowhere
-
-                s.Click(Refuse);
-                s.host.PressKey(KeyCode.Escape);
+                s.host.PressKey(KeyCode.Escape); // consent is answered by its buttons only
                 s.host.RunFrames(2);
                 Assert.True(s.IsActive(Panel));
-                Assert.False(s.HasKey(UConst.Key_Show_Privacy));
-                Assert.True(s.Logged("privacy consent refused: the consent panel stays open"));
                 Assert.False(AnalyticsStarted(s));
-                Assert.False(s.Logged(OtherServices));
 
                 s.Click(Agree);
                 s.host.RunFrames(1);
@@ -69,6 +64,83 @@ public class ConsentGateTests
             Assert.False(next.IsActive(Panel));
             Assert.True(next.Logged(OtherServices));
             Assert.Equal(2, AnalyticsTests.Events(next).Count(e => e.StartsWith("start ")));
+        }
+        finally { GameSession.DeleteDir(dir); }
+    }
+
+    const string GiftBtn = GameSession.MainMenu + "/IconRow/GiftBtn";
+    const string Letter = "Canvas/ThanksUI/Root";
+
+    /// <summary>A first launch on a channel that asks, in a build with a gift-code service.</summary>
+    static GameSession AskingLaunch(string? dir = null, string language = "English")
+    {
+        var s = new GameSession(dir, language: language, channel: "TapTap");
+        s.runtime.MakeCurrent();
+        Resources.Load<SDKDataV2>(ServicesContent.SdkDataName)!.giftCodeUrl = "https://gift.example/api/v1.0/cdk/game/submit-simple";
+        return s.ToMainMenu();
+    }
+
+    [Theory]
+    [InlineData("English", "Declined: the services stay off. We will ask again next launch.")]
+    [InlineData("ChineseSimplified", "已拒绝：相关服务保持关闭，下次启动时会再次询问。")]
+    [InlineData("ChineseTraditional", "已拒絕：相關服務保持關閉，下次啟動時會再次詢問。")]
+    public void Declining_says_so_in_one_line_in_the_players_language(string language, string line)
+    {
+        using var s = AskingLaunch(language: language);
+        s.Click(Refuse);
+        s.host.RunFrames(1);
+        Assert.False(s.IsActive(Panel));
+        Assert.True(s.FlyTipShows(line));
+    }
+
+    [Fact]
+    public void Declining_plays_on_with_every_service_off_and_the_next_launch_asks_again()
+    {
+        var dir = GameSession.NewDataDir();
+        try
+        {
+            using (var s = AskingLaunch(dir))
+            {
+                Assert.True(s.IsActive(GiftBtn)); // behind the panel, as the build has a gift service
+                s.Click(Refuse);
+                s.host.RunFrames(1);
+                Assert.False(s.IsActive(Panel));
+                Assert.True(s.IsActive(GameSession.MainMenu));
+                Assert.False(s.IsActive(GiftBtn));
+                Assert.False(s.HasKey(UConst.Key_Show_Privacy));
+                Assert.True(s.Logged("privacy consent refused: the services stay off until the next launch asks again"));
+
+                // A level to its end: nothing is reported or logged for the studio, no interstitial opens, the
+                // result promotes nothing (TapTap builds otherwise do), and a skip is granted by the letter.
+                var level = EndToEnd.LevelRunTests.OpenLevelOne(s);
+                EndToEnd.LevelRunTests.Answer(s, level);
+                var adShown = false;
+                Assert.True(s.RunUntil(() =>
+                {
+                    adShown |= s.IsActive(GameSession.HouseAd);
+                    return s.IsActive(GameSession.Result);
+                }, 65f), "the result screen never came within 65 s of the first answer");
+                Assert.False(adShown);
+                Assert.False(s.IsActive(Promotion.PromotionGame.Tile));
+                s.Click(GameSession.Result + "/Card/Buttons/SkipBtn");
+                s.host.RunFrames(1);
+                Assert.True(s.IsActive(Letter));
+                s.Click(Letter + "/Card/Buttons/GetRewardBtn");
+                Assert.Equal(GameState.PlayUI, s.state);
+                Assert.Equal(2, s.lm.curLevel);
+                Assert.Equal(0, s.StoredInt("sl1_0"));
+
+                Assert.False(AnalyticsStarted(s));
+                Assert.False(s.Logged(OtherServices));
+                Assert.False(s.Logged("TopOn ID INIT"));
+            }
+            using var next = AskingLaunch(dir);
+            Assert.True(next.IsActive(Panel));
+            next.Click(Agree);
+            next.host.RunFrames(1);
+            Assert.True(next.IsActive(GiftBtn));
+            Assert.True(next.Logged(OtherServices));
+            Assert.Equal(["start appKey=****e1d4 channel=TapTap"], AnalyticsTests.Events(next));
         }
         finally { GameSession.DeleteDir(dir); }
     }
@@ -141,7 +213,7 @@ public class ConsentGateTests
         using var s = new GameSession(language: "English", channel: "TapTap").ToMainMenu();
         s.runtime.MakeCurrent();
         Main.Instance.privacyUrl = "https://docs.example.org/privacy";
-        s.runtime.device.openBrowser = _ => { };
+        s.runtime.device.openBrowser = _ => Task.FromResult(BrowserAnswer.Opened);
         s.Click(Startup.StartupFlowTests.PathOf(LinkTargets(s)[0].gameObject));
         Assert.Equal(["https://docs.example.org/privacy"], s.runtime.device.openedUrls);
         Assert.False(s.IsActive(Document));

@@ -1,6 +1,8 @@
 using Vexa.Engine;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Startup;
+using Vexa.Game.Shell.UI;
+using Vexa.Tests.EndToEnd;
 using Vexa.Tests.Shell.UI;
 using Loc = Vexa.Game.Shell.Localization.Localization;
 
@@ -8,7 +10,8 @@ namespace Vexa.Tests.Services;
 
 public class ThanksUITests
 {
-    const string Buttons = "Canvas/ThanksUI/Root/Card/Buttons/";
+    const string Card = "Canvas/ThanksUI/Root/Card/";
+    const string Buttons = Card + "Buttons/";
 
     [Theory]
     [InlineData(SystemLanguage.English, false)]
@@ -25,16 +28,65 @@ public class ThanksUITests
         letter.Show(() => { });
         g.Frames(1);
 
+        // The heading line is set apart over the body; together they are the letter word for word.
         Assert.Equal(chinese
             ? "<size=38>VexaGame 工作室的感谢信</size>\n\n感谢您玩我们工作室的游戏！\n为了给您带来更好的游戏体验，本次<color=red>广告无需观看</color>，关闭本感谢信后，可以<color=red>直接获得</color>相应奖励！这样的感谢信在后续的游戏中还会收到很多次。\n如果您觉得游戏还不错，希望可以给我们一个好评，不要吝啬您的赞美之词，非常感谢！\n如有不足之处，希望可以批评指正，多提宝贵意见，我们一定会努力改正！\n欢迎大家来游戏论坛或者QQ群畅所欲言~"
             : "<size=38>Thank you from VexaGameStudio</size>\n\nThank you for playing our game. You don't need to watch this AD to receive rewards directly\nIf you like our game, I hope you can give it a positive review",
-            g.host.TextOf("Canvas/ThanksUI/Root/Card/Content"));
+            $"<size=38>{g.host.TextOf(Card + "Title")}</size>\n\n{g.host.TextOf(Card + "Content")}");
         Assert.Equal(chinese ? "获得奖励" : "Get Reward", g.host.TextOf(Buttons + "GetRewardBtn"));
         Assert.Equal(chinese ? "QQ群" : "QQ", letter.qqText!.text);
         Assert.Equal(chinese ? "游戏论坛" : "Forum", letter.gameInfoText!.text);
         Assert.True(g.host.IsActive(Buttons + "GetRewardBtn"));
         Assert.False(g.host.IsActive(Buttons + "QQBtn"));
         Assert.False(g.host.IsActive(Buttons + "GameInfoBtn"));
+    }
+
+    [Theory]
+    [InlineData("<size=38>Title</size>\n\nBody\nmore", "Title", "Body\nmore")]
+    [InlineData("<size=38>Title</size>Body", "Title", "Body")]
+    [InlineData("No heading\n\nBody", "", "No heading\n\nBody")]
+    [InlineData("<size=38>Never closed\n\nBody", "", "<size=38>Never closed\n\nBody")]
+    [InlineData("<color=red>Red</color>\nBody", "", "<color=red>Red</color>\nBody")]
+    public void TheLettersHeadingIsItsSizeTaggedFirstLineAndTheRestIsItsBody(string letter, string heading, string body) =>
+        Assert.Equal((heading, body), ThanksUI.SplitLetter(letter));
+
+    /// <summary>The shipped game in a window of that size, the thank-you letter open over a failed level's result.</summary>
+    static GameSession LetterOverResult(string language, int width, int height)
+    {
+        var s = new GameSession(language: language, width: width, height: height).ToMainMenu();
+        s.runtime.MakeCurrent();
+        Vexa.Game.Core.UICtrl.Instance.resultUI!.Show(-1, 4);
+        UIManager.Instance.thanksUI!.Show(() => { });
+        s.host.RunFrames(2);
+        return s;
+    }
+
+    [Theory]
+    [InlineData("English", 540, 960)]
+    [InlineData("English", 1280, 720)]
+    [InlineData("English", 700, 700)]
+    [InlineData("ChineseSimplified", 540, 960)]
+    [InlineData("ChineseSimplified", 1280, 720)]
+    [InlineData("ChineseSimplified", 700, 700)]
+    public void TheLetterCoversTheResultCardAndItsBodyFillsItsBoxWithoutSpilling(string language, int width, int height)
+    {
+        using var s = LetterOverResult(language, width, height);
+        var letter = s.host.CanvasRectOf(Card.TrimEnd('/'))!.Value;
+        var result = s.host.CanvasRectOf("Canvas/ResultUI/Root/Card")!.Value;
+        Assert.True(letter.x <= result.x && letter.xMax >= result.xMax && letter.y <= result.y && letter.yMax >= result.yMax,
+            $"the result card {result} shows around the letter {letter}");
+
+        s.runtime.MakeCurrent();
+        var ui = UIManager.Instance.thanksUI!;
+        var title = ui.titleText!;
+        Assert.Equal(1, title.lineCount);
+        Assert.Equal(Vexa.Engine.UI.TextAnchor.MiddleCenter, title.alignment);
+        var body = ui.contentText!;
+        var box = body.rectTransform.rect.height;
+        Assert.InRange(body.preferredHeight, box * 0.6f, box);
+        Assert.True(body.fontSize >= ThanksUI.BodyMinSize, $"body set at {body.fontSize}");
+        Assert.True(body.fontSize < title.fontSize, "the body is set as large as the heading");
+        Assert.True(s.host.IsActive(Buttons + "GetRewardBtn"));
     }
 
     [Fact]
@@ -47,7 +99,8 @@ public class ThanksUITests
         Loc.Instance.SetLanguage(SystemLanguage.Chinese);
         g.Frames(2);
         Assert.Equal("Get Reward", letter.getRewardText!.text);
-        Assert.StartsWith("<size=38>Thank you", letter.contentText!.text);
+        Assert.Equal("Thank you from VexaGameStudio", letter.titleText!.text);
+        Assert.StartsWith("Thank you for playing", letter.contentText!.text);
     }
 
     [Fact]

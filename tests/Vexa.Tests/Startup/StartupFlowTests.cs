@@ -99,15 +99,16 @@ public sealed class StartupFlowTests
     }
 
     [Theory]
-    [InlineData("French", "Network connection failed,Please check the network and try again!", "OK")]
-    [InlineData("ChineseSimplified", "网络连接失败,请检查网络后重试!!!", "好的")]
-    [InlineData("ChineseTraditional", "网络连接失败,请检查网络后重试!!!", "好的")]
-    public void WithoutANetworkTheMenuShowsUnderABoxThatOnlyQuits(string language, string text, string button)
+    [InlineData("French", "No Network Connection", "Network connection failed,Please check the network and try again!", "OK")]
+    [InlineData("ChineseSimplified", "无法连接网络", "网络连接失败,请检查网络后重试!!!", "好的")]
+    [InlineData("ChineseTraditional", "无法连接网络", "网络连接失败,请检查网络后重试!!!", "好的")]
+    public void WithoutANetworkTheMenuShowsUnderABoxThatOnlyQuits(string language, string title, string text, string button)
     {
         using var s = new GameSession(language: language, network: static () => NetworkReachability.NotReachable).ToMainMenu();
         s.runtime.MakeCurrent();
-        var box = Vexa.Game.Shell.UI.UIManager.Instance.messageBoxUI!;
+        var box = Main.Instance.noNetworkBox!;
         Assert.True(box.IsShow());
+        Assert.Equal(title, box.titleText!.text);
         Assert.Equal(text, box.contentText!.text);
         Assert.Equal(button, box.okText!.text);
         Assert.False(box.cancelButton!.gameObject.activeInHierarchy);
@@ -117,6 +118,38 @@ public sealed class StartupFlowTests
         Assert.False(s.host.quitRequested); // stays until pressed
         s.Click(PathOf(box.okButton!.gameObject));
         Assert.True(s.host.quitRequested);
+    }
+
+    [Theory]
+    [InlineData("English", 540, 960)]
+    [InlineData("English", 1280, 720)]
+    [InlineData("English", 700, 700)]
+    [InlineData("ChineseSimplified", 540, 960)]
+    [InlineData("ChineseSimplified", 1280, 720)]
+    [InlineData("ChineseSimplified", 700, 700)]
+    public void TheNoNetworkBoxStacksSignTitleTextAndButtonEvenlyOnItsCard(string language, int width, int height)
+    {
+        using var s = new GameSession(language: language, width: width, height: height, network: static () => NetworkReachability.NotReachable).ToMainMenu();
+        const string Card = "Canvas/NoNetworkBoxUI/Root/Card";
+        var card = s.host.CanvasRectOf(Card)!.Value;
+        var parts = new[] { "/Badge", "/Title", "/Content", "/Buttons/OkBtn" }.Select(p => s.host.CanvasRectOf(Card + p)!.Value).ToArray();
+        s.runtime.MakeCurrent();
+        var box = Main.Instance.noNetworkBox!;
+        Assert.Equal(1, box.titleText!.lineCount);
+        // The text's own lines, centred in their box: what the eye sees between the title and the button.
+        var content = box.contentText!;
+        var scale = parts[2].height / content.rectTransform.rect.height;
+        var inked = content.preferredHeight * scale;
+        Assert.True(inked <= parts[2].height, "the text spills out of its box");
+        parts[2] = parts[2] with { y = parts[2].center.Y - inked / 2, height = inked };
+
+        var gaps = new List<float> { parts[0].y - card.y };
+        for (int i = 1; i < parts.Length; i++) gaps.Add(parts[i].y - parts[i - 1].yMax);
+        gaps.Add(card.yMax - parts[^1].yMax);
+        Assert.All(gaps, g => Assert.True(g > 0, $"parts overlap or leave the card: gaps {string.Join(", ", gaps)}"));
+        foreach (var part in parts) Assert.Equal(card.center.X, part.center.X, 1);
+        Assert.True(gaps.Max() < 2.5f * gaps.Min(), $"uneven spacing: {string.Join(", ", gaps.Select(g => g.ToString("0")))}");
+        Assert.False(s.IsActive("Canvas/MessageBoxUI/Root"));
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public sealed class ResultUI : BasePanelUI
 {
     const int TipCount = 3;
     const string RightAnswersKey = "result_right_answers";
+    /// <summary>The tip of a run without a single right answer, where "so close" would ring false.</summary>
+    public const string NoScoreTipKey = "result_timeup_no_score";
 
     public Text? resultText;
     /// <summary>The right-answers line of the win page.</summary>
@@ -66,7 +68,7 @@ public sealed class ResultUI : BasePanelUI
         {
             SoundManager.Instance.PlayAudio(UConst.Sound_Lose, false, 1);
             SetHeadline(texts.GetString("result_timeup"), timeUpColor);
-            if (quotesText != null) quotesText.text = texts.GetString("result_timeup_tip_" + Rand.Range(1, TipCount));
+            if (quotesText != null) quotesText.text = texts.GetString(TimeUpTipKey(score));
             if (timeUpScoreText != null) timeUpScoreText.text = texts.GetFormatString(RightAnswersKey, score);
             analytics?.FailLevel(idText);
         }
@@ -85,16 +87,22 @@ public sealed class ResultUI : BasePanelUI
         ShowPromotion();
     }
 
+    /// <summary>The time-up page's tip: one of the random tips, or for a run with no right answer the one that
+    /// tells the player how to score.</summary>
+    static string TimeUpTipKey(int score) =>
+        score <= 0 ? NoScoreTipKey : "result_timeup_tip_" + Rand.Range(1, TipCount);
+
     /// <summary>Channels whose stores do not allow promoting other titles in a game.</summary>
     public static bool PromotesOn(EChannelType channel) =>
         channel is not (EChannelType.AppleStore or EChannelType.GooglePlay or EChannelType.Game4399);
 
-    /// <summary>The tile shows another studio title on the channels that allow it; hidden when there is none.</summary>
+    /// <summary>The tile shows another studio title on the channels that allow it; hidden when there is none, and
+    /// when the player refused the services.</summary>
     void ShowPromotion()
     {
         if (vexaGameItem == null) return;
         var main = Main.Instance;
-        var promoted = PromotesOn(main.channelType) ? main.GetRandomVexaGameData() : null;
+        var promoted = PromotesOn(main.channelType) && !SDKManager.ServicesDeclined ? main.GetRandomVexaGameData() : null;
         vexaGameItem.gameObject.SetActive(promoted != null);
         if (promoted != null) vexaGameItem.Init(promoted);
     }

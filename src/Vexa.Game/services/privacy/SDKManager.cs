@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Startup;
+using Vexa.Game.Shell.UI;
 using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Services;
@@ -9,12 +10,17 @@ namespace Vexa.Game.Services;
 /// The consent-gated service façade. <see cref="InitSDKManager"/> asks for privacy consent once per installation
 /// (not on the channels that handle consent themselves); once it is given, or not needed, it starts its own
 /// services, the analytics among them, and raises <see cref="servicesStarted"/>, where the start-up goes on with
-/// the other services. Lives for the whole run.
+/// the other services. A refusal closes the panel and raises <see cref="servicesDeclined"/>: the game plays on
+/// with every service off for this launch. Lives for the whole run.
 /// </summary>
 public sealed partial class SDKManager : Singleton<SDKManager>
 {
     /// <summary>Text keys of the consent panel's buttons.</summary>
     public const string AgreeKey = "privacy_agree", RefuseKey = "privacy_refuse";
+
+    /// <summary>Text key of the line that tells the player the services stay off after a refusal.</summary>
+    public const string DeclinedKey = "privacy_declined";
+    const float DeclinedTipSeconds = 3;
 
     public PrivacyUI? privacyUI;
 
@@ -33,6 +39,15 @@ public sealed partial class SDKManager : Singleton<SDKManager>
 
     /// <summary>Raised once the services started: at once, or when the player agreed.</summary>
     public event Action? servicesStarted;
+
+    /// <summary>Raised when the player refused: the game plays on without the services.</summary>
+    public event Action? servicesDeclined;
+
+    /// <summary>True once the player refused this launch: no service starts until the next launch asks again.</summary>
+    public bool declined { get; private set; }
+
+    /// <summary>True when the player refused the services this launch; what needs a service stays hidden then.</summary>
+    public static bool ServicesDeclined => HasInstance && Instance.declined;
 
     protected override void Awake()
     {
@@ -69,8 +84,16 @@ public sealed partial class SDKManager : Singleton<SDKManager>
         InitSdk();
     }
 
-    // Only the phone ends the app on a refusal; the desktop keeps asking.
-    static void Refuse() => Log.Info("privacy consent refused: the consent panel stays open");
+    // The phone ends the app on a refusal. The desktop lets the player play on with every service off: nothing is
+    // stored, so the next launch asks again.
+    void Refuse()
+    {
+        declined = true;
+        privacyUI?.Hide();
+        Log.Info("privacy consent refused: the services stay off until the next launch asks again");
+        UIManager.Instance.ShowFlyTip(Texts.Instance.GetString(DeclinedKey), DeclinedTipSeconds);
+        servicesDeclined?.Invoke();
+    }
 
     /// <summary>Starts the services whose switches are on, each on its own child object, in a fixed order.</summary>
     public void InitSdk()

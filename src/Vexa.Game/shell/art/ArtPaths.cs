@@ -48,6 +48,11 @@ public static class ArtPaths
     /// <summary>The studio's emblem (512 px, full colour), shown by the intros.</summary>
     public const string StudioLogo = Common + "StudioLogo";
 
+    /// <summary>The thank-you letter's heart with its sparks (384 px, full colour).</summary>
+    public const string ThanksHeart = Common + "ThanksHeart";
+    /// <summary>The wireless fan struck through, for the no-network box (white, 128 px).</summary>
+    public const string NoNetwork = Common + "NoNetwork";
+
     // Mini-game pictures.
     /// <summary>Tintable shapes for the shape-matching and shape-counting games.</summary>
     public static readonly string[] Shapes =

@@ -22,6 +22,7 @@ public static class GameArt
         all.AddRange(IconArt.Recipes());
         all.AddRange(TitleIconArt.Recipes());
         all.AddRange(StudioArt.Recipes());
+        all.AddRange(DialogArt.Recipes());
         all.AddRange(AdsPosterArt.Recipes());
         all.AddRange(ShapeArt.Recipes());
         all.AddRange(DiceArt.Recipes());

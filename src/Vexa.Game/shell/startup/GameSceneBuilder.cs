@@ -78,6 +78,7 @@ public static class GameSceneBuilder
         ui.settingsUI = SettingsUIBuilder.Build(canvas);
         sdk.privacyUI = gate.privacyUI = PrivacyUIBuilder.Build(canvas);
         RateUsPanelBuilder.Build(canvas);
+        main.noNetworkBox = NoNetworkBoxBuilder.Build(canvas);
         var follower = canvas.gameObject.AddComponent<ScreenResizeFollower>();
         follower.uiCtrl = ui;
         follower.uiManager = UIManagerBuilder.Build(canvas.gameObject);

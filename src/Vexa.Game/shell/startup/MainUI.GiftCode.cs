@@ -11,10 +11,13 @@ public sealed partial class MainUI
     /// <summary>Text key of the tip that names a redeemed gift.</summary>
     public const string GiftRedeemedKey = "gift_redeemed";
 
-    /// <summary>Opens the gift-code dialog; shown only in builds with a gift-code service.</summary>
+    /// <summary>Opens the gift-code dialog; shown only in builds with a gift-code service, unless the player refused
+    /// the services.</summary>
     public Button? giftBtn;
 
-    void ShowGiftBtn() => giftBtn?.gameObject.SetActive(GiftCodeManager.Instance.isConfigured);
+    /// <summary>Shows or hides the gift button for the build and the player's consent.</summary>
+    internal void ShowGiftBtn() =>
+        giftBtn?.gameObject.SetActive(GiftCodeManager.Instance.isConfigured && !SDKManager.ServicesDeclined);
 
     /// <summary>Opens the gift-code dialog.</summary>
     public void GiftBtnPress()

@@ -14,6 +14,7 @@ public static class DialogsBuilder
     static readonly Vector2 boxCardSize = new(900, 660);
     static readonly Vector2 boxButtonSize = new(360, 140);
     static readonly Vector2 tipSize = new(760, 96);
+    const int TipPadding = 24;
     /// <summary>A tip rises from a little below the centre to well above it, fast enough that tips 0.3 s apart do not overlap.</summary>
     static readonly Vector3 tipFrom = new(0, -300, 0), tipTo = new(0, 500, 0);
     static readonly Color tipColor = new(0.12f, 0.11f, 0.24f, 0.9f);
@@ -44,8 +45,14 @@ public static class DialogsBuilder
         var tip = holder.gameObject.AddComponent<MessageTipUI>();
         var root = UiKit.Rect(holder, "Root", tipSize);
         tip.rootRect = root;
-        tip.bgImage = UiKit.Fill(root, "Bg", ArtPaths.RoundRect, tipColor, sliced: true);
-        tip.content = UiKit.Label(root, "Content", "", Theme.SmallSize + 4, Theme.OnAccent, tipSize - new Vector2(60, 10));
+        // The pill grows with its text, so a tip that wraps (one naming an address, say) stays inside it.
+        tip.bgImage = UiKit.Image(root, "Bg", ArtPaths.RoundRect, tipColor, tipSize, sliced: true);
+        var column = tip.bgImage.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.padding = new RectOffset(30, 30, TipPadding, TipPadding);
+        column.childAlignment = TextAnchor.MiddleCenter;
+        tip.bgImage.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        tip.content = UiKit.Label(tip.bgImage.rectTransform, "Content", "", Theme.SmallSize + 4, Theme.OnAccent, new Vector2(tipSize.X - 60, 0));
+        tip.content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var drift = root.gameObject.AddComponent<TweenPosition>();
         drift.from = tipFrom;
         drift.to = tipTo;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
@@ -10,19 +11,43 @@ public static partial class Util
     /// <summary>Text key of the tip shown for a link this build has no address for.</summary>
     public const string LinkUnavailableKey = "link_unavailable";
 
+    /// <summary>Text keys of the tips that tell how opening a page went: opened, or not (with the address, "{0}").</summary>
+    public const string LinkOpenedKey = "link_opened", LinkOpenFailedKey = "link_open_failed";
+
     /// <summary>
-    /// Opens <paramref name="url"/> in the browser. A link without an address says so in a fly tip rather than
+    /// Opens <paramref name="url"/> in the browser and tells the player in a fly tip once the browser answered:
+    /// opened, or could not be opened, with the address to type in. A link without an address says so rather than
     /// doing nothing, and logs which link it was (<paramref name="what"/>).
     /// </summary>
     public static void OpenLink(string? url, string what)
     {
         if (!string.IsNullOrEmpty(url))
         {
-            Application.OpenURL(url);
+            var opening = Application.OpenURL(url);
+            if (opening.isDone) TellHowItWent(opening);
+            else UIManager.Instance.StartCoroutine(TellWhenAnswered(opening));
             return;
         }
         Log.Warning($"No {what} address is set for this build");
         UIManager.Instance.ShowFlyTip(Texts.Instance.GetString(LinkUnavailableKey), 2);
+    }
+
+    static IEnumerator TellWhenAnswered(UrlOpening opening)
+    {
+        yield return opening;
+        TellHowItWent(opening);
+    }
+
+    // An address is there to be read and typed in, which takes longer than the usual two seconds; set smaller than
+    // the words around it, a store page's address fits on one line of the tip.
+    const float OpenedTipSeconds = 2, FailedTipSeconds = 5;
+    const int AddressSize = 30;
+
+    static void TellHowItWent(UrlOpening opening)
+    {
+        var texts = Texts.Instance;
+        if (opening.opened) UIManager.Instance.ShowFlyTip(texts.GetString(LinkOpenedKey), OpenedTipSeconds);
+        else UIManager.Instance.ShowFlyTip(texts.GetFormatString(LinkOpenFailedKey, $"<size={AddressSize}>{opening.url}</size>"), FailedTipSeconds);
     }
 
     /// <summary>Opens a package's details page on the Android market.</summary>

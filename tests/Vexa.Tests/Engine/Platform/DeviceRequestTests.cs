@@ -8,7 +8,11 @@ public sealed class DeviceRequestTests : IDisposable
     readonly GameRuntime runtime = new(seed: 3);
     readonly List<string> browser = new();
 
-    public DeviceRequestTests() => runtime.device.openBrowser = browser.Add;
+    public DeviceRequestTests() => runtime.device.openBrowser = url =>
+    {
+        browser.Add(url);
+        return Task.FromResult(BrowserAnswer.Opened);
+    };
 
     public void Dispose() => runtime.Dispose();
 
@@ -60,7 +64,9 @@ public sealed class DeviceRequestTests : IDisposable
     [InlineData("", false)]
     public void OnlyHttpAndHttpsAddressesReachTheBrowser(string url, bool opened)
     {
-        Application.OpenURL(url);
+        var opening = Application.OpenURL(url);
+        Assert.True(opening.isDone);
+        Assert.Equal(opened, opening.opened);
         Assert.Equal(opened ? 1 : 0, browser.Count);
         Assert.Equal(opened ? 1 : 0, runtime.device.openedUrls.Count);
         if (!opened) Assert.Contains(runtime.log.lines, l => l.level == LogLevel.Warning && l.text.StartsWith("Refused to open"));
@@ -69,9 +75,10 @@ public sealed class DeviceRequestTests : IDisposable
     [Theory]
     [InlineData("file:///tmp/x")]
     [InlineData("notepad.exe")]
-    public void TheDesktopOpenerRefusesNonWebAddressesItself(string url)
+    public async Task TheDesktopOpenerRefusesNonWebAddressesItself(string url)
     {
-        DeviceInfo.OpenInSystemBrowser(url); // must log and return, never start a program
-        Assert.Contains(runtime.log.lines, l => l.level == LogLevel.Warning && l.text.StartsWith("Refused to open"));
+        var answer = SystemBrowser.Open(url); // must answer at once, never start a program
+        Assert.True(answer.IsCompletedSuccessfully);
+        Assert.Equal(BrowserAnswer.Failed("only http and https addresses are opened"), await answer);
     }
 }

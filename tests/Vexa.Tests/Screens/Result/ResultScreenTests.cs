@@ -45,6 +45,25 @@ public class ResultScreenTests
         Assert.Equal(14, game.StoredInt("hstype0mode0"));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(14, false)]
+    public void A_time_up_without_a_single_right_answer_tells_how_to_score_instead_of_a_random_tip(int score, bool noScore)
+    {
+        using var game = ResultOf(1, GameMode.Easy, -1, score);
+        var tips = new HashSet<string>();
+        for (int i = 0; i < 30; i++) // the random tips, had they been drawn, would show among 30 openings
+        {
+            game.resultUI.Show(-1, score);
+            tips.Add(game.host.TextOf(Card + "/TimeUpRoot/QuotesText")!);
+        }
+        var random = new[] { 1, 2, 3 }.Select(i => Localized(game, "result_timeup_tip_" + i)).ToHashSet();
+        if (noScore) Assert.Equal(["No right answers this time. Take a good look, then answer to score!"], tips);
+        else Assert.Subset(random, tips);
+        Assert.Equal("Time's Up!", game.host.TextOf(Card + "/ResultText"));
+    }
+
     [Fact]
     public void The_result_plays_its_sound_on_opening()
     {
