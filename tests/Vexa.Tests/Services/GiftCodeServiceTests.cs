@@ -101,7 +101,8 @@ public class GiftCodeServiceTests
     public void AnAnswerPastTheTimeOutOrTooLongIsNoAnswer(string code, string logged)
     {
         using var s = new ServicesGame();
-        s.settings.webRequestTimeout = 0.3f;
+        // Only the slow answer may meet the short time-out; a busy machine must not turn the long answer into one.
+        s.settings.webRequestTimeout = code == "SLOWANSWER" ? 0.3f : 10f;
         var huge = "{\"pad\":\"" + new string('x', 1_100_000) + "\"}";
         s.server.reply = post => post["gift_code"] == "SLOWANSWER" ? new Reply(200, Gold, delaySeconds: 3) : new Reply(200, huge);
         var gifts = new List<GCResponseData>();
