@@ -71,16 +71,14 @@ public static class HandBuilder
         string[] names = ["Rock", "Scissors", "Paper"];
         Sprite?[] pictures = [level.sprite1, level.sprite2, level.sprite3];
         var buttons = new Button[names.Length];
-        level.errorObjs = new GameObject?[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             var tile = AnswerButtonBuilder.Build(row.gameObject, names[i], tileSize, Theme.BodySize, tileEdge); // label unused
             var picture = UiKit.Image(tile.label.rectTransform.parent!, "Picture", null, Color.white, new Vector2(PictureSize, PictureSize));
             picture.sprite = pictures[i];
             picture.preserveAspect = true;
-            picture.rectTransform.SetAsFirstSibling(); // under the wrong-answer marker
+            picture.rectTransform.SetAsFirstSibling(); // under the wrong-answer mark
             buttons[i] = tile.button;
-            level.errorObjs[i] = tile.errorObj;
         }
         (level.btn1, level.btn2, level.btn3) = (buttons[0], buttons[1], buttons[2]);
     }

@@ -124,7 +124,6 @@ public static class HanoiBuilder
             var item = discs!.gameObject.AddComponent<LevelHanoiItem>();
             item.viewType = ViewType.Top;
             item.itemBtn = tile.button;
-            item.errorObj = tile.errorObj;
             items[i] = item;
         }
         return items;

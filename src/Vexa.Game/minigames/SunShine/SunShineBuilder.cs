@@ -114,7 +114,6 @@ public static class SunShineBuilder
         var parts = AnswerButtonBuilder.Build<PressDownButton>(root.gameObject, "SunshineBtn", new Vector2(width, ButtonHeight), ButtonFontSize, Theme.Primary);
         level.sunshineBtn = parts.button;
         level.sunshineText = parts.label;
-        level.errorObj = parts.errorObj;
         return parts.root.transform;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
@@ -118,6 +119,7 @@ public static class ToiletBuilder
         button.targetGraphic = image;
         button.colors = doorTints;
         button.pressedScale = DoorPressedScale;
+        WrongMark.Add(button, rt);
         return button;
     }
 }
