@@ -21,6 +21,7 @@ public static class PlayUIBuilder
 
     const float CardWidth = 1000, HomeButtonSize = 124, CardPadding = 38;
     const float KeyBadgeSize = 64;
+    const int KeyFontSize = 40;
 
     // Shown, the boxes line up with the top card's edges. The gap between them takes the progress box's
     // milestone nudges towards the time box (the largest is 142), so the boxes never touch.
@@ -70,8 +71,12 @@ public static class PlayUIBuilder
         hints.labels = new Text[9];
         for (int i = 0; i < hints.badges.Length; i++)
         {
-            var badge = UiKit.Image(layer, "Key" + (i + 1), ArtPaths.Circle, Theme.Ink.WithAlpha(0.82f), new Vector2(KeyBadgeSize, KeyBadgeSize)).rectTransform;
-            hints.labels[i] = UiKit.Label(badge, "Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Theme.OnAccent, new Vector2(KeyBadgeSize, KeyBadgeSize));
+            // A round-cornered badge: round around one digit or arrow, a pill around a word such as Space.
+            var badge = UiKit.Image(layer, "Key" + (i + 1), ArtPaths.RoundRect, Theme.Ink.WithAlpha(0.82f), new Vector2(KeyBadgeSize, KeyBadgeSize), sliced: true).rectTransform;
+            var label = UiKit.Label(badge, "Text", "", KeyFontSize, Theme.OnAccent, Vector2.Zero);
+            label.rectTransform.Stretch();
+            label.wrap = false;
+            hints.labels[i] = label;
             badge.gameObject.SetActive(false);
             hints.badges[i] = badge;
         }
