@@ -2,7 +2,6 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
-using Vexa.Game.Screens;
 
 namespace Vexa.Tests.MiniGames;
 
@@ -22,38 +21,24 @@ public class EveryMiniGameWrongMarkTests
     {
         using var run = MiniGameRun.Open(type);
         var random = new Random((int)type);
-        var answers = new List<Button>();
         var marked = new List<Button>();
         bool sawWrong = false, sawRight = false;
         for (int press = 0; press < MaxPresses && !(sawWrong && sawRight); press++)
         {
             run.s.runtime.MakeCurrent();
-            LevelAnswers.Collect(answers);
-            if (answers.Count == 0) { run.s.host.RunSeconds(0.2f); continue; }
-            // Often an unmarked control, so a game whose puzzle stays after a wrong press soon reaches its right one;
-            // else any, so a pair game never keeps pressing its one unmarked tile.
-            var fresh = answers.FindAll(b => !b.Marked());
-            var from = fresh.Count > 1 && random.Next(2) == 0 ? fresh : answers;
-            var pressed = from[random.Next(from.Count)];
             MarkedUnder(run.level, marked);
-            run.lm.curLevelTime = 60f; // the presses test the marks, not the clock: never let the level end
-            var score = run.level.score;
-
-            run.s.host.ClickWorld(pressed.transform.worldRect.center);
-
-            run.s.runtime.MakeCurrent();
-            if (run.level.score > score)
+            var before = new List<Button>(marked);
+            if (RandomPresses.PressOne(run, random) is not var (pressed, judged)) { run.s.host.RunSeconds(0.2f); continue; }
+            MarkedUnder(run.level, marked);
+            if (judged == Judged.Right)
             {
                 sawRight = true;
-                MarkedUnder(run.level, marked);
                 Assert.True(marked.Count == 0, $"a right press in {type} left {Names(marked)} marked");
             }
-            else if (run.lm.curLevelTime < 60f - 1.9f)
+            else if (judged == Judged.Wrong)
             {
                 sawWrong = true;
                 Assert.True(pressed.Marked(), $"a wrong press of {pressed.gameObject.name} in {type} left it unmarked");
-                var before = new List<Button>(marked);
-                MarkedUnder(run.level, marked);
                 marked.RemoveAll(b => b == pressed || before.Contains(b));
                 Assert.True(marked.Count == 0, $"a wrong press of {pressed.gameObject.name} in {type} also marked {Names(marked)}");
             }

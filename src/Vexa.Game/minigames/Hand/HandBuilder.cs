@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
@@ -50,6 +51,8 @@ public static class HandBuilder
     static void BuildTarget(RectTransform board, LevelHand level)
     {
         var card = UiKit.Card(board, "Target", cardSize).Anchor(0.5f, 1f);
+        // The penalty rises from above the pressed hand, where the shown hand is read: it must go elsewhere.
+        KeepClearOfPenalty.Picture(card.gameObject);
         var (chip, chipFace) = UiKit.RaisedFace(card, "Instruction", ArtPaths.RoundRect, instructionColors[0], chipSize, chipAt);
         chipFace.type = ImageType.Sliced;
         level.instructionChip = chipFace;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
@@ -68,6 +69,7 @@ public static class HanoiBuilder
     {
         // The layout sizes the card for the area's shape, so its shadow follows the card.
         var card = UiKit.Card(root, "Stack", Vector2.Zero);
+        KeepClearOfPenalty.Picture(card.gameObject); // the stack is read while the options are tried
         var shadow = card.Find("Shadow")!;
         shadow.Stretch();
         shadow.sizeDelta = new Vector2(60, 60);

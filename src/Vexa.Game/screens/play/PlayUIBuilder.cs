@@ -49,12 +49,14 @@ public static class PlayUIBuilder
         ui.keyHints = BuildKeyHints(root, ui);
         panel.gameObject.AddComponent<AnswerKeys>().playUI = ui;
 
-        BuildTopCard(root, ui);
+        var topCard = BuildTopCard(root, ui);
         var timeAndProgress = BuildBoxes(root);
         ui.timeText = timeAndProgress.timeText;
         ui.progressText = timeAndProgress.progressText;
         ui.progressImage = timeAndProgress.progressBar;
         var hudText = BuildHudText(root, timeAndProgress);
+        hudText.ratherClear = [topCard];
+        hudText.keyHints = ui.keyHints;
         BuildTimeUpBanner(root, ui);
 
         root.gameObject.SetActive(false);
@@ -85,7 +87,7 @@ public static class PlayUIBuilder
 
     /// <summary>The home button on the left; the level number over the goal, left-aligned beside it and centred
     /// as a block, so one-line and two-line goals both sit well.</summary>
-    static void BuildTopCard(RectTransform root, PlayUI ui)
+    static RectTransform BuildTopCard(RectTransform root, PlayUI ui)
     {
         var card = UiKit.Card(root, "TopCard", new Vector2(CardWidth, TopCardHeight)).Anchor(0.5f, 1f);
         card.anchoredPosition = new Vector2(0, -TopMargin);
@@ -104,6 +106,7 @@ public static class PlayUIBuilder
         var target = FittedLine(column, "TargetText", "", 40, Theme.Ink, textWidth);
         target.lineSpacing = 1.05f;
         ui.targetText = target;
+        return card;
     }
 
     /// <summary>A left-aligned label as wide as the column whose height follows its wrapped text.</summary>
