@@ -37,12 +37,35 @@ public static class PenaltyPlacement
         if (maxX < minX || maxY < minY || (IsClear(first, way, never, near) && IsClear(first, way, rather, near)))
             return new RectF(first.X, first.Y, size.X, size.Y);
 
+        // The spots tried: a grid over the screen, and every spot that just touches the edge of something kept
+        // clear, so a gap as tall as the text's way is found however the grid falls.
         Vector2? best = null, fallback = null;
         float bestDistance = float.MaxValue, fallbackDistance = float.MaxValue;
         var step = Step * unit;
-        for (var y = minY; y <= maxY; y += step)
-            for (var x = minX; x <= maxX; x += step)
+        int columns = (int)((maxX - minX) / step) + 1, rows = (int)((maxY - minY) / step) + 1;
+        int edges = 2 * (never.Length + rather.Length);
+        // Rows: the edge rows, then the grid's outwards from the wanted one, so the search stops at the first row
+        // farther off than the best spot found.
+        var middle = Math.Clamp((int)MathF.Round((wanted.Y - minY) / step), 0, rows - 1);
+        for (int n = 0; n < edges + 2 * rows; n++)
+        {
+            float y;
+            if (n < edges) y = Edge(n, never, rather, vertical: true, way.Y, near);
+            else
             {
+                var g = n - edges;
+                var row = middle + (g % 2 == 0 ? g / 2 : -(g + 1) / 2);
+                if (row < 0 || row >= rows) continue;
+                y = minY + row * step;
+                // Rows come in pairs either side, so the next is at most a step nearer than this one.
+                var beyond = MathF.Abs(y - wanted.Y) - step;
+                if (beyond > 0 && beyond * beyond >= bestDistance) break;
+            }
+            if (y < minY || y > maxY || (y - wanted.Y) * (y - wanted.Y) >= bestDistance) continue; // no nearer spot in this row
+            for (int ix = 0; ix < columns + edges; ix++)
+            {
+                var x = ix < columns ? minX + ix * step : Edge(ix - columns, never, rather, vertical: false, way.X, near);
+                if (x < minX || x > maxX) continue;
                 var at = new Vector2(x, y);
                 var distance = Vector2.DistanceSquared(at, wanted);
                 if (distance >= fallbackDistance && distance >= bestDistance) continue;
@@ -50,9 +73,22 @@ public static class PenaltyPlacement
                 if (distance < fallbackDistance) (fallback, fallbackDistance) = (at, distance);
                 if (distance < bestDistance && IsClear(at, way, rather, near)) (best, bestDistance) = (at, distance);
             }
+        }
         var spot = best ?? fallback ?? first;
         return new RectF(spot.X, spot.Y, size.X, size.Y);
     }
+
+    /// <summary>Edge spot <paramref name="k"/>: a way of <paramref name="extent"/> just past (even k) or just
+    /// before (odd k) rect k / 2 of <paramref name="never"/> then <paramref name="rather"/>, across
+    /// (<paramref name="vertical"/>: above or below) or along it.</summary>
+    static float Edge(int k, ReadOnlySpan<RectF> never, ReadOnlySpan<RectF> rather, bool vertical, float extent, float near)
+    {
+        var j = k / 2;
+        var r = j < never.Length ? never[j] : rather[j - never.Length];
+        var (lo, hi) = vertical ? (r.y, r.yMax) : (r.x, r.xMax);
+        return k % 2 == 0 ? hi + near : lo - near - extent;
+    }
+
     /// <summary>True when a rect of <paramref name="size"/> at <paramref name="at"/> comes no nearer than
     /// <paramref name="gap"/> to any of <paramref name="keepClear"/>.</summary>
     static bool IsClear(Vector2 at, Vector2 size, ReadOnlySpan<RectF> keepClear, float gap)
