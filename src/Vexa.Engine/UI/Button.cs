@@ -9,7 +9,7 @@ public enum ButtonTransition { None, ColorTint }
 /// <summary>
 /// A clickable element: runs its listeners on click while interactable, tints its target graphic on hover and press,
 /// and draws itself slightly smaller while held. A click is a release over the same button that got the press; after
-/// one, the hover tint waits for the pointer to move.
+/// one, and when the button comes under a pointer that stands still, the hover tint waits for the pointer to move.
 /// </summary>
 public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
@@ -25,9 +25,9 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
     bool pointerDown, pointerInside;
     /// <summary>Held down by a key (<see cref="UISystem.Press"/>): drawn pressed as under the pointer.</summary>
     internal bool keyHeld;
-    /// <summary>Where the pointer stood at the last click: a click often re-deals what the button shows (an answer
-    /// tile's next question), and the new content under a pointer that has not moved is not being pointed at yet,
-    /// so the hover tint waits until the pointer moves again.</summary>
+    /// <summary>Where the pointer stood at the last click, or when the button came under it without its moving: a click
+    /// often re-deals what the button shows (an answer tile's next question), and the new content under a pointer that
+    /// has not moved is not being pointed at yet, so the hover tint waits until the pointer moves again.</summary>
     Vector2? hoverPausedAt;
     /// <summary>False while a canvas group above forbids interaction; refreshed by each layout pass.</summary>
     internal bool groupsAllowInteraction = true;
@@ -53,7 +53,13 @@ public class Button : Component, IPointerClickHandler, IPointerDownHandler, IPoi
 
     public virtual void OnPointerDown(PointerEventData eventData) => pointerDown = true;
     public virtual void OnPointerUp(PointerEventData eventData) => pointerDown = false;
-    public virtual void OnPointerEnter(PointerEventData eventData) => pointerInside = true;
+    /// <summary>The pointer is over the button. A button that arrived under a still pointer (a new screen, a level's
+    /// tiles dealt where the pointer rested after the click that started it) is not being pointed at yet.</summary>
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        pointerInside = true;
+        if (eventData.delta == Vector2.Zero) hoverPausedAt = eventData.position;
+    }
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         pointerInside = false;

@@ -37,7 +37,7 @@ internal sealed class DirectionFixtureLevel : LevelBase
                 AnswerFeedback.StartCountdownOnFirstAnswer();
                 pressed.Add(direction);
                 if (direction == asked) AnswerFeedback.Right(this);
-                else AnswerFeedback.Penalty(button.transform.position);
+                else AnswerFeedback.WrongInSilence(button, button.transform.position);
             });
     }
 }

@@ -48,7 +48,7 @@ public class KeyAnswerTests
         run.s.host.PressKey(KeyCode.Alpha1 + onScreen.IndexOf(level.items[smallest].btn!));
         Assert.Equal(0, level.score);
         Assert.Equal(60f - 2f - 0.01f, run.lm.curLevelTime, 2);
-        Assert.True(level.items[smallest].errorObj!.activeSelf);
+        Assert.True(level.items[smallest].btn.Marked());
         Assert.Contains("Audio_error", run.played);
     }
 }

@@ -67,13 +67,13 @@ public class LevelBiggerNumberTests
         Assert.Equal(60f - 0.01f - 2f, lm.curLevelTime, 4);
         wrong[1].OnBtnPress();
         Assert.Equal(60f - 0.01f - 4f, lm.curLevelTime, 4);
-        Assert.All(wrong, w => Assert.True(w.errorObj!.activeSelf));
+        Assert.All(wrong, w => Assert.True(w.btn.Marked()));
         Assert.Equal(puzzle, level.numberList);
         Assert.Equal(0, level.score);
         Assert.Equal(2, game.played.Count(p => p == "Audio_error"));
 
         Biggest(level).OnBtnPress();
-        Assert.All(level.items, i => Assert.False(i.errorObj!.activeSelf));
+        Assert.All(level.items, i => Assert.False(i.btn.Marked()));
         Assert.Equal(1, level.score);
     }
 
@@ -86,7 +86,7 @@ public class LevelBiggerNumberTests
         var level = Level(game);
         var wrong = Array.IndexOf(level.items, NotBiggest(level));
         game.host.Click($"Canvas/Levels/LevelBiggerNumber/Item{wrong}");
-        Assert.True(level.items[wrong].errorObj!.activeSelf);
+        Assert.True(level.items[wrong].btn.Marked());
         Assert.True(game.lm.isPlaying);
         var right = Array.IndexOf(level.items, Biggest(level));
         game.host.Click($"Canvas/Levels/LevelBiggerNumber/Item{right}");
@@ -157,13 +157,13 @@ public class LevelBiggerNumber2Tests
         for (int i = 0; i < level.items.Length; i++) level.items[i].totalNumber = values[i];
 
         level.items[4].OnBtnPress();
-        Assert.True(level.items[4].errorObj!.activeSelf);
+        Assert.True(level.items[4].btn.Marked());
         Assert.Equal(0, level.score);
 
         for (int i = 0; i < level.items.Length; i++) level.items[i].totalNumber = values[i];
         level.items[2].OnBtnPress();
         Assert.Equal(1, level.score);
-        Assert.False(level.items[4].errorObj!.activeSelf);
+        Assert.False(level.items[4].btn.Marked());
         for (int i = 0; i < level.items.Length; i++) level.items[i].totalNumber = values[i];
         level.items[1].OnBtnPress();
         Assert.Equal(2, level.score);

@@ -134,7 +134,7 @@ public class LevelHandCountTests
         foreach (var btn in wrong)
         {
             btn.BtnPress();
-            Assert.True(btn.errorObj!.activeSelf);
+            Assert.True(btn.btn.Marked());
             Assert.Equal(puzzle, Shown(level).Select(i => (i.handIndex, i.handImage!.sprite)));
         }
         Assert.Equal(0, level.score);
@@ -142,7 +142,7 @@ public class LevelHandCountTests
 
         level.btns[answer].BtnPress();
         Assert.Equal(1, level.score);
-        Assert.All(level.btns, b => Assert.False(b.errorObj!.activeSelf));
+        Assert.All(level.btns, b => Assert.False(b.btn.Marked()));
         Assert.Equal(wrong.Select(_ => "Audio_error").Append("Audio_btn"), run.played.Skip(sounds));
     }
 
@@ -257,12 +257,12 @@ public class LevelHandCountRunTests
         Assert.True(run.lm.isPlaying);
         Assert.InRange(run.lm.curLevelTime, 60f - 2.1f, 60f - 2f);
         Assert.Equal(puzzle, level.items.Select(i => i.handImage!.sprite));
-        Assert.True(level.btns[wrong].errorObj!.activeSelf);
+        Assert.True(level.btns[wrong].btn.Marked());
         Assert.Equal(new[] { "Audio_error" }, run.played.Skip(menuSounds));
 
         run.Click(ButtonFor(level.rightCont));
         Assert.Equal(1, level.score);
-        Assert.False(level.btns[wrong].errorObj!.activeSelf);
+        Assert.False(level.btns[wrong].btn.Marked());
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 
         while (level.score < run.row.oneStar) run.Click(ButtonFor(level.rightCont));

@@ -166,9 +166,9 @@ public class LevelHandTests
         var level = Started(game);
         var wrong = LevelHand.GetWin(level.Answer());
         Press(level, wrong);
-        Assert.Equal(new[] { 1, 2, 3 }.Select(h => h == wrong), level.errorObjs.Select(m => m!.activeSelf));
+        Assert.Equal(new[] { 1, 2, 3 }.Select(h => h == wrong), new[] { level.btn1, level.btn2, level.btn3 }.Select(b => b.Marked()));
         Press(level, level.Answer());
-        Assert.All(level.errorObjs, m => Assert.False(m!.activeSelf));
+        Assert.All(new[] { level.btn1, level.btn2, level.btn3 }, b => Assert.False(b.Marked()));
     }
 
     [Theory]

@@ -224,11 +224,11 @@ public class LevelHanoiTests
         Assert.Equal(0, level.score);
         Assert.Equal(puzzle, Puzzle(level));
         Assert.False(wrong.isRight);
-        Assert.True(wrong.errorObj!.activeSelf);
+        Assert.True(wrong.itemBtn.Marked());
         Assert.Equal(new[] { "Audio_error" }, game.played);
 
         Answer(level).ItemBtnPress();
-        Assert.All(level.topItems, i => Assert.False(i.errorObj!.activeSelf));
+        Assert.All(level.topItems, i => Assert.False(i.itemBtn.Marked()));
         Assert.Equal(1, level.score);
     }
 
@@ -270,7 +270,7 @@ public class LevelHanoiTests
         run.Click(wrong.itemBtn!.gameObject);
         Assert.True(run.lm.isPlaying);
         Assert.InRange(run.lm.curLevelTime, 57.9f, 57.99f);
-        Assert.True(wrong.errorObj!.activeSelf);
+        Assert.True(wrong.itemBtn.Marked());
         Assert.Equal(new[] { "Audio_error" }, run.played.Skip(sounds));
 
         const int rightPresses = 25;
@@ -282,7 +282,7 @@ public class LevelHanoiTests
         }
         Assert.Equal(rightPresses, level.score);
         Assert.Equal(rightPresses, run.played.Skip(sounds).Count(p => p == "Audio_btn"));
-        Assert.False(wrong.errorObj.activeSelf);
+        Assert.False(wrong.itemBtn.Marked());
 
         Assert.Equal(run.StarsFor(rightPresses), run.PlayToResult());
     }

@@ -149,13 +149,13 @@ public class LevelMaxDiceTests
 
         foreach (var group in wrong) group.BtnPress();
         Assert.Equal(60f - 0.01f - 4f, game.lm.curLevelTime, 4);
-        Assert.All(wrong, g => Assert.True(g.errorObj!.activeSelf));
-        Assert.False(Best(level).errorObj!.activeSelf);
+        Assert.All(wrong, g => Assert.True(g.btn.Marked()));
+        Assert.False(Best(level).btn.Marked());
         Assert.Equal(faces, level.diceItems.Select(g => g.dices.Select(d => d.sprite).ToList()));
         Assert.Equal(0, level.score);
 
         Best(level).BtnPress();
-        Assert.All(level.diceItems, g => Assert.False(g.errorObj!.activeSelf));
+        Assert.All(level.diceItems, g => Assert.False(g.btn.Marked()));
         Assert.Equal(new[] { "Audio_error", "Audio_error", "Audio_btn" }, game.played);
     }
 
@@ -168,7 +168,7 @@ public class LevelMaxDiceTests
         DealWithAWrongGroup(level);
         var wrong = Array.IndexOf(level.diceItems, NotBest(level));
         game.host.Click($"{LevelPath}/Group{wrong}/Face/Dice/Die0");
-        Assert.True(level.diceItems[wrong].errorObj!.activeSelf);
+        Assert.True(level.diceItems[wrong].btn.Marked());
         var right = Array.IndexOf(level.diceItems, Best(level));
         game.host.Click($"{LevelPath}/Group{right}/Face/Dice/Die0");
         Assert.Equal(1, level.score);
@@ -264,12 +264,12 @@ public class LevelMaxDiceScreenTests
         run.Click(level.diceItems[0].gameObject);
         Assert.True(run.lm.isPlaying);
         Assert.InRange(run.lm.curLevelTime, 57.9f, 57.99f);
-        Assert.True(level.diceItems[0].errorObj!.activeSelf);
+        Assert.True(level.diceItems[0].btn.Marked());
         Assert.Equal(new[] { "Audio_error" }, run.played.Skip(sounds));
 
         run.Click(Best().gameObject);
         Assert.Equal(1, level.score);
-        Assert.False(level.diceItems[0].errorObj!.activeSelf);
+        Assert.False(level.diceItems[0].btn.Marked());
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(sounds));
 
         while (level.score < run.row.twoStar) run.Click(Best().gameObject);

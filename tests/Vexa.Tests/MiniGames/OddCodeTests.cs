@@ -232,14 +232,14 @@ public class LevelOddCodeTests
         wrong[1].ItemButtonPress();
         Assert.Equal(60f - 0.01f - 4f, game.lm.curLevelTime, 4);
         Assert.Equal(codes, level.itemList.Select(CodeOf));
-        Assert.All(wrong, w => Assert.True(w.errorObj!.activeSelf));
+        Assert.All(wrong, w => Assert.True(w.itemButton.Marked()));
         Assert.Equal(0, level.score);
 
         Odd(level).ItemButtonPress();
         Assert.Equal(1, level.score);
         Assert.NotEqual(codes, level.itemList.Select(CodeOf));
         Assert.Single(level.itemList, i => i.isOddItem);
-        Assert.All(level.itemList, i => Assert.False(i.errorObj!.activeSelf));
+        Assert.All(level.itemList, i => Assert.False(i.itemButton.Marked()));
         Assert.All(level.itemList, i => Assert.Same(level, i.levelOddCode));
         Assert.Equal(new[] { "Audio_error", "Audio_error", "Audio_btn" }, game.played);
     }
@@ -272,14 +272,14 @@ public class LevelOddCodeRunTests
         run.Click(wrong.gameObject);
         Assert.True(run.lm.isPlaying);
         Assert.InRange(run.lm.curLevelTime, 60f - 2.1f, 60f - 2f);
-        Assert.True(wrong.errorObj!.activeSelf);
+        Assert.True(wrong.itemButton.Marked());
         Assert.Equal(new[] { "Audio_error" }, run.played.Skip(menuSounds));
 
         var codes = level.itemList.Select(i => i.codeText!.text).ToList();
         run.Click(Odd().gameObject);
         Assert.Equal(1, level.score);
         Assert.NotEqual(codes, level.itemList.Select(i => i.codeText!.text));
-        Assert.False(wrong.errorObj.activeSelf);
+        Assert.False(wrong.itemButton.Marked());
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 
         while (level.score < run.row.oneStar) run.Click(Odd().gameObject);

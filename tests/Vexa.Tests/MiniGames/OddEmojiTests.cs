@@ -175,13 +175,13 @@ public class LevelOddEmojiTests
         wrong[1].BtnPress();
         Assert.Equal(60f - 0.01f - 4f, lm.curLevelTime, 4);
         Assert.Equal(shown, level.itemList.Select(t => (t.emojiImage!.sprite, t.isOdd)));
-        Assert.Equal(level.itemList.Select(t => wrong.Contains(t)), level.itemList.Select(t => t.errorObj!.activeSelf));
+        Assert.Equal(level.itemList.Select(t => wrong.Contains(t)), level.itemList.Select(t => t.btn.Marked()));
         Assert.Equal(0, level.score);
 
         OddTile(level).BtnPress();
         Assert.Equal(1, level.score);
         Assert.Single(level.itemList, t => t.isOdd);
-        Assert.All(level.itemList, t => Assert.False(t.errorObj!.activeSelf));
+        Assert.All(level.itemList, t => Assert.False(t.btn.Marked()));
         Assert.Equal(new[] { "Audio_error", "Audio_error", "Audio_btn" }, game.played);
     }
 }
@@ -201,12 +201,12 @@ public class LevelOddEmojiRunTests
         run.Click(wrong.gameObject);
         Assert.True(run.lm.isPlaying);
         Assert.InRange(run.lm.curLevelTime, 60f - 2.1f, 60f - 2f);
-        Assert.True(wrong.errorObj!.activeSelf);
+        Assert.True(wrong.btn.Marked());
         Assert.Equal(new[] { "Audio_error" }, run.played.Skip(menuSounds));
 
         run.Click(Odd().gameObject);
         Assert.Equal(1, level.score);
-        Assert.False(wrong.errorObj.activeSelf);
+        Assert.False(wrong.btn.Marked());
         Assert.NotSame(level.curSprite, Odd().emojiImage!.sprite);
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 

@@ -114,11 +114,11 @@ public class SmallToLargeTests
         Assert.Equal(timeLeft - 2f, lm.curLevelTime, 4);
         Assert.Equal(board, Board(level));
         Assert.Equal((1, 1, 13), (level.score, level.curNumber, level.maxNumber));
-        Assert.True(first.errorObj!.activeSelf);
+        Assert.True(first.itemButton.Marked());
         Assert.Equal(new[] { "Audio_btn", "Audio_error" }, game.played);
 
         TileShowing(level, 2).ItemButtonPress();
-        Assert.False(first.errorObj.activeSelf);
+        Assert.False(first.itemButton.Marked());
         Assert.Equal(2, level.score);
     }
 

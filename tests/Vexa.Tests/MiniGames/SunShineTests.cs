@@ -181,10 +181,10 @@ public class LevelSunShineTests
         PutLineAt(level, frozenAt);
         Assert.Equal((score, sounds, timeLeft), (level.score, game.played.Count, game.lm.curLevelTime));
         Assert.Equal(hit ? 0 : 1, game.played.Count(p => p == "Audio_error"));
-        Assert.Equal(!hit, level.errorObj!.activeSelf); // a miss's marker shows while the line is frozen
+        Assert.Equal(!hit, level.sunshineBtn.Marked()); // a miss's marker shows while the line is frozen
 
         game.host.RunFrames(1);
-        Assert.False(level.errorObj.activeSelf);
+        Assert.False(level.sunshineBtn.Marked());
         game.host.RunFrames(1);
         Assert.NotEqual(frozenAt, LineX(level)); // sweeping again
         PutLineInside(level);

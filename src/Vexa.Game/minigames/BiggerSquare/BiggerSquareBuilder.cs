@@ -97,6 +97,7 @@ public static class BiggerSquareBuilder
             buttons[i] = UiKit.RaisedButton(bar, "Color" + i, ArtPaths.RoundRect, palette[i], new Vector2(ButtonSize, ButtonSize),
                 new Vector2(x, UiKit.LipDepth / 2));
             symbols[i] = ColorSymbol.Build(buttons[i].targetGraphic!.rectTransform, ButtonSymbolSide);
+            WrongMark.Add(buttons[i], buttons[i].targetGraphic!.rectTransform);
         }
         return (buttons, symbols);
     }

@@ -90,12 +90,13 @@ public sealed class LevelBiggerSquare : LevelBase
         colorList.Clear();
         for (int i = 0; i < colorButtons.Length; i++)
         {
-            var image = colorButtons[i].targetGraphic!;
+            var button = colorButtons[i];
+            var image = button.targetGraphic!;
             image.color = colorPalette[i];
             if (i < colorSymbols.Length) colorSymbols[i]?.Show(colorPalette[i]);
             colorButtons[i].onClick.RemoveAllListeners();
             colorButtons[i].onClick.AddListener(() =>
-                IsBigger(image.color, image.transform.position + new Vector3(0, PenaltyTextLift * image.transform.lossyScale.Y, 0)));
+                IsBigger(button, image.color, image.transform.position + new Vector3(0, PenaltyTextLift * image.transform.lossyScale.Y, 0)));
             colorList.Add(colorPalette[i]);
         }
     }
@@ -182,7 +183,7 @@ public sealed class LevelBiggerSquare : LevelBase
     /// does nothing more. A right colour removes that square and scores; a wrong one costs time at
     /// <paramref name="imaagePos"/>.
     /// </summary>
-    bool IsBigger(Color buttonColor, Vector3 imaagePos)
+    bool IsBigger(Button pressed, Color buttonColor, Vector3 imaagePos)
     {
         if (!LevelManager.Instance.isPlaying)
         {
@@ -206,8 +207,7 @@ public sealed class LevelBiggerSquare : LevelBase
 
         if (biggest.curColor != buttonColor)
         {
-            AnswerFeedback.Penalty(imaagePos);
-            AnswerFeedback.WrongSound();
+            AnswerFeedback.Wrong(pressed, imaagePos);
             return false;
         }
         itemList.Remove(biggest);

@@ -56,7 +56,6 @@ public static class BiggestNumberBuilder
     {
         built.item.btn = built.parts.button;
         built.item.numberText = built.parts.label;
-        built.item.errorObj = built.parts.errorObj;
         return built.item;
     }
 }

@@ -6,12 +6,11 @@ using Vexa.Game.MiniGames.Common;
 namespace Vexa.Game.MiniGames.BiggestNumber;
 
 /// <summary>An answer button of the biggest-number games: pressing it asks the owner whether its value is the
-/// largest; a right press scores, a wrong one costs time and shows the marker until the next puzzle.</summary>
+/// largest; a right press scores, a wrong one costs time and marks the button until the next puzzle.</summary>
 public abstract class BiggestNumberItemBase : Component
 {
     public Button? btn;
     public Text? numberText;
-    public GameObject? errorObj;
 
     /// <summary>The mini-game that owns this button.</summary>
     protected abstract LevelBase? Owner { get; }
@@ -31,15 +30,12 @@ public abstract class BiggestNumberItemBase : Component
             AnswerFeedback.Right(owner);
             return;
         }
-        AnswerFeedback.Penalty(numberText != null ? numberText.transform.position : transform.position);
-        errorObj?.SetActive(true);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(btn, numberText != null ? numberText.transform.position : transform.position);
     }
 
-    /// <summary>Shows <paramref name="label"/> and clears the wrong-answer marker.</summary>
+    /// <summary>Shows <paramref name="label"/>.</summary>
     protected void Show(string label)
     {
-        errorObj?.SetActive(false);
         if (numberText != null) numberText.text = label;
     }
 }

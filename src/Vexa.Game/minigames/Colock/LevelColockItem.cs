@@ -65,7 +65,6 @@ public sealed class LevelColockItem : Component
             AnswerFeedback.Right(lc);
             return;
         }
-        AnswerFeedback.Penalty(transform.position);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(btn, transform.position);
     }
 }

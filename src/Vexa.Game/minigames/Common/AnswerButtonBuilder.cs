@@ -8,18 +8,16 @@ namespace Vexa.Game.MiniGames.Common;
 
 /// <summary>
 /// Builds a mini-game's answer tile: a white rounded face raised on a coloured edge with a soft shadow, a large
-/// centred label and a hidden wrong-answer marker (red wash, red outline and a cross badge); or the same tile
-/// with a <see cref="RollingLabel"/> for games whose buttons roll to each new value. While held, the button
+/// centred label, or face content of the mini-game's own, or a <see cref="RollingLabel"/> for games whose buttons
+/// roll to each new value; every tile carries the <see cref="WrongMark"/> over its face. While held, the button
 /// shrinks the tile and darkens the face.
 /// </summary>
 public static class AnswerButtonBuilder
 {
     /// <summary>Height of the coloured edge below the face, which makes the tile look pressable.</summary>
     const float EdgeDepth = 16;
-    const float BadgeScale = 1.35f, BadgeInset = 14;
     const float PressedScale = 0.92f;
 
-    static readonly Color errorWash = Theme.Danger.WithAlpha(0.16f);
     static readonly ColorBlock tints = new()
     {
         normalColor = Color.white,
@@ -29,7 +27,7 @@ public static class AnswerButtonBuilder
     };
 
     /// <summary>The pieces of a built answer button.</summary>
-    public readonly record struct Parts(GameObject root, Button button, Text label, GameObject errorObj);
+    public readonly record struct Parts(GameObject root, Button button, Text label);
 
     /// <summary>The pieces of a built answer button with a rolling label.</summary>
     public readonly record struct RollingParts(GameObject root, Button button, RollingLabel label);
@@ -54,44 +52,34 @@ public static class AnswerButtonBuilder
             label.rectTransform.Stretch();
             label.wrap = false;
         });
-        return new Parts(tile.root, tile.button, label!, tile.errorObj);
+        return new Parts(tile.root, tile.button, label!);
     }
 
     /// <summary>The pieces of a tile whose face content its mini-game built.</summary>
-    public readonly record struct MarkedParts(GameObject root, Button button, RectTransform face, GameObject errorObj);
+    public readonly record struct MarkedParts(GameObject root, Button button, RectTransform face);
 
     /// <summary>Builds a tile like <see cref="Build"/>, its face filled by <paramref name="fillFace"/> in place of the
-    /// plain label; the wrong-answer marker goes over that content, so the cross badge is never hidden.</summary>
+    /// plain label; the wrong-answer mark goes over that content, so the cross badge is never hidden.</summary>
     public static MarkedParts BuildMarked(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace) =>
         BuildMarked<Button>(parent, name, size, accent, fillFace);
-
-    /// <summary>The pieces of a tile without a wrong-answer marker.</summary>
-    public readonly record struct FacedParts(GameObject root, Button button, RectTransform face);
-
-    /// <summary>Builds a tile like <see cref="Build"/> with no wrong-answer marker, its face filled by
-    /// <paramref name="fillFace"/>, for games that mark a tile some other way.</summary>
-    public static FacedParts BuildFaced(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace)
-    {
-        var (go, button, faceRect) = BuildTile<Button>(parent, name, size, accent);
-        fillFace(faceRect);
-        return new FacedParts(go, button, faceRect);
-    }
 
     static MarkedParts BuildMarked<TButton>(GameObject parent, string name, Vector2 size, Color accent, Action<RectTransform> fillFace)
         where TButton : Button, new()
     {
         var (go, button, faceRect) = BuildTile<TButton>(parent, name, size, accent);
         fillFace(faceRect);
-        return new MarkedParts(go, button, faceRect, BuildErrorMarker(faceRect));
+        WrongMark.Add(button, faceRect);
+        return new MarkedParts(go, button, faceRect);
     }
 
-    /// <summary>Builds a tile like <see cref="Build"/> whose face holds a <see cref="RollingLabel"/> (no wrong-answer
-    /// marker) in <paramref name="fontSize"/>, at most about <see cref="RollingLabel.DefaultOffset"/> so each text stays
+    /// <summary>Builds a tile like <see cref="Build"/> whose face holds a <see cref="RollingLabel"/> in
+    /// <paramref name="fontSize"/>, at most about <see cref="RollingLabel.DefaultOffset"/> so each text stays
     /// inside the label's clipping window.</summary>
     public static RollingParts BuildRolling(GameObject parent, string name, Vector2 size, int fontSize, Color accent)
     {
-        var (go, button, faceRect) = BuildTile<Button>(parent, name, size, accent);
-        return new RollingParts(go, button, RollingLabel.Build(faceRect, "Label", fontSize, Theme.Ink));
+        RollingLabel? label = null;
+        var tile = BuildMarked<Button>(parent, name, size, accent, face => label = RollingLabel.Build(face, "Label", fontSize, Theme.Ink));
+        return new RollingParts(tile.root, tile.button, label!);
     }
 
     /// <summary>
@@ -136,19 +124,5 @@ public static class AnswerButtonBuilder
         button.colors = tints;
         button.pressedScale = PressedScale;
         return (go, button, faceRect);
-    }
-
-    static GameObject BuildErrorMarker(RectTransform face)
-    {
-        var marker = UiKit.Stretch(face, "Error");
-        UiKit.Fill(marker, "Wash", ArtPaths.RoundRect, errorWash, sliced: true);
-        UiKit.Fill(marker, "Outline", ArtPaths.RoundRectOutline, Theme.Danger, sliced: true);
-        // The kit's corner badge, enlarged to suit the big tiles.
-        var badge = UiKit.Badge(marker, "Badge", ArtPaths.Cross, Theme.Danger, Vector2.Zero);
-        badge.anchorMin = badge.anchorMax = new Vector2(1, 1);
-        badge.anchoredPosition = new Vector2(-BadgeInset, -BadgeInset);
-        badge.localScale = new Vector3(BadgeScale, BadgeScale, 1);
-        marker.gameObject.SetActive(false);
-        return marker.gameObject;
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Sound;
 
 namespace Vexa.Game.MiniGames.Common;
 
 /// <summary>What every mini-game does around an answer: start the countdown on the first one, score and sound a
-/// right one, charge and sound a wrong one.</summary>
+/// right one, mark, charge and sound a wrong one. The marks of wrong presses last until the next right answer.</summary>
 public static class AnswerFeedback
 {
     /// <summary>Seconds a wrong answer costs.</summary>
@@ -18,16 +19,32 @@ public static class AnswerFeedback
         if (!lm.isPlaying) lm.UpdateLevelTime();
     }
 
-    /// <summary>A right answer: one point and the button sound.</summary>
+    /// <summary>A right answer: the wrong marks go, one point and the button sound.</summary>
     public static void Right(LevelBase level)
     {
-        level.AddScore(1);
+        RightInSilence(level);
         SoundManager.Instance.PlayButtonSound();
     }
 
-    /// <summary>A wrong answer at the world position of the pressed control: the time penalty.</summary>
-    public static void Penalty(Vector3 pressedAt) => LevelManager.Instance.ReduceSec(PenaltySeconds, pressedAt);
+    /// <summary>A right answer without a sound, for a game that answers in silence.</summary>
+    public static void RightInSilence(LevelBase level)
+    {
+        WrongMark.ClearUnder(level.transform);
+        level.AddScore(1);
+    }
 
-    /// <summary>The wrong-answer sound.</summary>
-    public static void WrongSound() => SoundManager.Instance.PlayAudio(UConst.Sound_error, false, 1);
+    /// <summary>A wrong press of <paramref name="pressed"/>: its mark, the time penalty floated from
+    /// <paramref name="penaltyAt"/> (a world position on or by the control) and the wrong-answer sound.</summary>
+    public static void Wrong(Button? pressed, Vector3 penaltyAt)
+    {
+        WrongInSilence(pressed, penaltyAt);
+        SoundManager.Instance.PlayAudio(UConst.Sound_error, false, 1);
+    }
+
+    /// <summary>A wrong press without a sound, for a game that answers in silence.</summary>
+    public static void WrongInSilence(Button? pressed, Vector3 penaltyAt)
+    {
+        pressed?.GetComponent<WrongMark>()?.Show();
+        LevelManager.Instance.ReduceSec(PenaltySeconds, penaltyAt);
+    }
 }

@@ -68,7 +68,7 @@ public static class FindRepeatBuilder
     static LevelFindRepeatItem BuildItem(GameObject root, int index)
     {
         Image? shadow = null, shape = null;
-        var tile = AnswerButtonBuilder.BuildFaced(root, "Item" + index.ToString(CultureInfo.InvariantCulture), tileSize, tileEdge, face =>
+        var tile = AnswerButtonBuilder.BuildMarked(root, "Item" + index.ToString(CultureInfo.InvariantCulture), tileSize, tileEdge, face =>
         {
             var holder = UiKit.Rect(face, "Shape", Vector2.Zero);
             holder.localScale = new Vector3(ShapeScale, ShapeScale, 1);

@@ -58,8 +58,7 @@ public sealed class LevelFindRepeatItem : Component
             AnswerFeedback.Right(lfr);
             return;
         }
-        AnswerFeedback.Penalty(transform.position);
+        AnswerFeedback.Wrong(btn, transform.position);
         lfr.ClearSelection();
-        AnswerFeedback.WrongSound();
     }
 }

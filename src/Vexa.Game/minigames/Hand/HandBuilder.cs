@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
@@ -50,6 +51,8 @@ public static class HandBuilder
     static void BuildTarget(RectTransform board, LevelHand level)
     {
         var card = UiKit.Card(board, "Target", cardSize).Anchor(0.5f, 1f);
+        // The penalty rises from above the pressed hand, where the shown hand is read: it must go elsewhere.
+        KeepClearOfPenalty.Picture(card.gameObject);
         var (chip, chipFace) = UiKit.RaisedFace(card, "Instruction", ArtPaths.RoundRect, instructionColors[0], chipSize, chipAt);
         chipFace.type = ImageType.Sliced;
         level.instructionChip = chipFace;
@@ -71,16 +74,14 @@ public static class HandBuilder
         string[] names = ["Rock", "Scissors", "Paper"];
         Sprite?[] pictures = [level.sprite1, level.sprite2, level.sprite3];
         var buttons = new Button[names.Length];
-        level.errorObjs = new GameObject?[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             var tile = AnswerButtonBuilder.Build(row.gameObject, names[i], tileSize, Theme.BodySize, tileEdge); // label unused
             var picture = UiKit.Image(tile.label.rectTransform.parent!, "Picture", null, Color.white, new Vector2(PictureSize, PictureSize));
             picture.sprite = pictures[i];
             picture.preserveAspect = true;
-            picture.rectTransform.SetAsFirstSibling(); // under the wrong-answer marker
+            picture.rectTransform.SetAsFirstSibling(); // under the wrong-answer mark
             buttons[i] = tile.button;
-            level.errorObjs[i] = tile.errorObj;
         }
         (level.btn1, level.btn2, level.btn3) = (buttons[0], buttons[1], buttons[2]);
     }

@@ -31,8 +31,6 @@ public sealed class LevelHand : LevelBase
     public Sprite? sprite1, sprite2, sprite3;
     /// <summary>The answers hand 1, 2 and 3, left to right.</summary>
     public Button? btn1, btn2, btn3;
-    /// <summary>Wrong-answer markers of buttons 1, 2 and 3, shown until the next puzzle.</summary>
-    public GameObject?[] errorObjs = [];
     /// <summary>The chip behind the instruction, coloured by it.</summary>
     public Image? instructionChip;
     /// <summary>Instruction colours, entry <see cref="rightType"/> − 1.</summary>
@@ -71,7 +69,6 @@ public sealed class LevelHand : LevelBase
             targetImage.SetNativeSize();
             Pop(targetImage.rectTransform);
         }
-        foreach (var marker in errorObjs) marker?.SetActive(false);
     }
 
     /// <summary>The text key of an instruction.</summary>
@@ -115,9 +112,7 @@ public sealed class LevelHand : LevelBase
             AnswerFeedback.Right(this);
             return;
         }
-        AnswerFeedback.WrongSound();
-        AnswerFeedback.Penalty(tsf.position + new Vector3(0, 150, 0));
-        if (_hand >= 1 && _hand <= errorObjs.Length) errorObjs[_hand - 1]?.SetActive(true);
+        AnswerFeedback.Wrong(tsf.gameObject.GetComponent<Button>(), tsf.position + new Vector3(0, 150, 0));
     }
 
     // Played in LateUpdate, where a tween would have moved it, so a deal on every answer makes no tween objects.

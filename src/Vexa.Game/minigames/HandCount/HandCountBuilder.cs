@@ -88,7 +88,6 @@ public static class HandCountBuilder
             var btn = tile.root.AddComponent<LevelHandCountBtn>();
             btn.btn = tile.button;
             btn.text = tile.label;
-            btn.errorObj = tile.errorObj;
             btn.digitKey = tile.root.AddComponent<AnswerDigit>();
             btns[i] = btn;
         }

@@ -14,7 +14,6 @@ public sealed class LevelHandCountBtn : Component
     public Text? text;
     /// <summary>The number this button stands for.</summary>
     public int count;
-    public GameObject? errorObj;
     public LevelHandCount? levelHandCount;
     /// <summary>Lets the digit key of the number press this button.</summary>
     public AnswerDigit? digitKey;
@@ -28,7 +27,6 @@ public sealed class LevelHandCountBtn : Component
         count = c;
         if (digitKey != null) digitKey.digit = c;
         if (text != null) text.text = NumberText.Of(c);
-        errorObj?.SetActive(false);
     }
 
     /// <summary>Handles a press: a right one scores and deals the next puzzle, a wrong one keeps the puzzle.</summary>
@@ -42,8 +40,6 @@ public sealed class LevelHandCountBtn : Component
             level.UpdateLevel();
             return;
         }
-        AnswerFeedback.Penalty(text != null ? text.transform.position : transform.position);
-        errorObj?.SetActive(true);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(btn, text != null ? text.transform.position : transform.position);
     }
 }

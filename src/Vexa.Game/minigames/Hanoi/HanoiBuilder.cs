@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
@@ -68,6 +69,7 @@ public static class HanoiBuilder
     {
         // The layout sizes the card for the area's shape.
         var card = UiKit.Card(root, "Stack", Vector2.Zero);
+        KeepClearOfPenalty.Picture(card.gameObject); // the stack is read while the options are tried
         layout.first = card;
         var towerHeight = baseSize.Y + pegSize.Y;
         var tower = UiKit.Rect(card, "Tower", new Vector2(baseSize.X, towerHeight));
@@ -120,7 +122,6 @@ public static class HanoiBuilder
             var item = discs!.gameObject.AddComponent<LevelHanoiItem>();
             item.viewType = ViewType.Top;
             item.itemBtn = tile.button;
-            item.errorObj = tile.errorObj;
             items[i] = item;
         }
         return items;

@@ -17,9 +17,6 @@ public sealed class LevelHanoiItem : Component
     /// <summary>The pressable area; none on the side view.</summary>
     public Button? itemBtn;
 
-    /// <summary>Shown after a wrong press on this option, until the next puzzle.</summary>
-    public GameObject? errorObj;
-
     /// <summary>The disc images, keyed by the number in their object name.</summary>
     public readonly Dictionary<int, Image> imageDic = new();
 
@@ -55,7 +52,6 @@ public sealed class LevelHanoiItem : Component
         CopyInto(sizes, _sizeList);
         CopyInto(colors, _colorList);
         if (imageDic.Count == 0) InitImageDic();
-        errorObj?.SetActive(false);
 
         foreach (var image in imageDic.Values) image.rectTransform.sizeDelta = Vector2.Zero;
         var n = _sizeList.Count;
@@ -107,9 +103,7 @@ public sealed class LevelHanoiItem : Component
         }
         else
         {
-            AnswerFeedback.Penalty(transform.position);
-            errorObj?.SetActive(true);
-            AnswerFeedback.WrongSound();
+            AnswerFeedback.Wrong(itemBtn, transform.position);
         }
         lh.IsRight(isRight);
     }

@@ -21,22 +21,17 @@ public sealed class LevelMaxDiceItem : Component
     /// <summary>The group's total of pips.</summary>
     public int sum;
 
-    /// <summary>Shown after a wrong press on this group, until the next puzzle.</summary>
-    public GameObject? errorObj;
-
     /// <summary>Distance between the centres of neighbouring dice.</summary>
     public float diePitch = 270;
 
     protected override void Start() => btn?.onClick.AddListener(BtnPress);
 
-    /// <summary>Shows the dice <paramref name="numList"/> (one value of 1..6 each, no more values than slots) and
-    /// clears the marker.</summary>
+    /// <summary>Shows the dice <paramref name="numList"/> (one value of 1..6 each, no more values than slots).</summary>
     public void Init(IReadOnlyList<int> numList, LevelMaxDice _lmd)
     {
         lmd = _lmd;
         sum = 0;
         for (int j = 0; j < numList.Count; j++) sum += numList[j]; // by index: an interface enumerator would be garbage
-        errorObj?.SetActive(false);
         var shown = numList.Count;
         for (int j = 0; j < dices.Length; j++)
         {
@@ -57,8 +52,6 @@ public sealed class LevelMaxDiceItem : Component
             AnswerFeedback.Right(lmd);
             return;
         }
-        AnswerFeedback.Penalty(transform.position);
-        errorObj?.SetActive(true);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(btn, transform.position);
     }
 }

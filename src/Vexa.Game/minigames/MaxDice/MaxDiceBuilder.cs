@@ -58,13 +58,12 @@ public static class MaxDiceBuilder
         var tray = UiKit.Fill(face, "Tray", ArtPaths.RoundRect, accent.WithAlpha(TrayTint), sliced: true).rectTransform;
         tray.sizeDelta = new Vector2(-2 * TrayInset, -2 * TrayInset);
         var dice = UiKit.Rect(face, "Dice", Vector2.Zero);
-        // Under the label and the wrong-answer marker, so the marker's wash and badge lie over the dice.
+        // Under the label and the wrong-answer mark, so the mark's frame and badge lie over the dice.
         dice.SetAsFirstSibling();
         tray.SetAsFirstSibling();
 
         var item = tile.root.AddComponent<LevelMaxDiceItem>();
         item.btn = tile.button;
-        item.errorObj = tile.errorObj;
         item.diePitch = DieSize + DieGap;
         item.dices = new Image[DiceSlots];
         for (int j = 0; j < DiceSlots; j++) item.dices[j] = BuildSlot(dice, j);

@@ -99,7 +99,6 @@ public sealed class LevelMissColorButton : Component
             AnswerFeedback.Right(lmc);
             return;
         }
-        AnswerFeedback.Penalty((rootTsf ?? transform).position);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(btn, (rootTsf ?? transform).position);
     }
 }

@@ -129,9 +129,8 @@ public static class MissColorBuilder
     {
         var rootRect = UiKit.Rect(buttons, "ColorBtn" + index, tile);
         var button = rootRect.gameObject.AddComponent<LevelMissColorButton>();
-        // No wrong-answer marker: a red wash would change the colour the player is judging.
         Image? swatch = null;
-        var tileParts = AnswerButtonBuilder.BuildFaced(rootRect.gameObject, "Tile", tile, tileEdge, face =>
+        var tileParts = AnswerButtonBuilder.BuildMarked(rootRect.gameObject, "Tile", tile, tileEdge, face =>
         {
             swatch = UiKit.Image(face, "Swatch", ArtPaths.MissColorSwatch, Color.white, new Vector2(SwatchSide, SwatchSide));
             var gloss = UiKit.Fill(swatch.rectTransform, "Gloss", ArtPaths.MissColorSwatchGloss, glossTint).rectTransform;

@@ -155,7 +155,6 @@ public sealed class LevelMoveArrow : LevelBase
             AnswerFeedback.Right(this);
             return;
         }
-        AnswerFeedback.WrongSound();
-        AnswerFeedback.Penalty(tsf.position);
+        AnswerFeedback.Wrong(tsf.gameObject.GetComponent<Button>(), tsf.position);
     }
 }

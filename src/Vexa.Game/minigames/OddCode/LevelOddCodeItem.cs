@@ -9,20 +9,17 @@ public sealed class LevelOddCodeItem : Component
 {
     public Button? itemButton;
     public CodeLabel? codeText;
-    /// <summary>Shown after a wrong press, until the next puzzle.</summary>
-    public GameObject? errorObj;
 
     public bool isOddItem;
     public LevelOddCode? levelOddCode;
 
     protected override void Start() => itemButton?.onClick.AddListener(ItemButtonPress);
 
-    /// <summary>Takes the flag and owner, shows <paramref name="code"/> and clears the wrong-press marker.</summary>
+    /// <summary>Takes the flag and owner and shows <paramref name="code"/>.</summary>
     public void Init(bool isOdd, string code, LevelOddCode loc)
     {
         isOddItem = isOdd;
         levelOddCode = loc;
-        errorObj?.SetActive(false);
         if (codeText != null) codeText.text = code;
     }
 
@@ -31,12 +28,7 @@ public sealed class LevelOddCodeItem : Component
     {
         if (levelOddCode == null) return;
         if (isOddItem) AnswerFeedback.Right(levelOddCode);
-        else
-        {
-            AnswerFeedback.Penalty(transform.position);
-            errorObj?.SetActive(true);
-            AnswerFeedback.WrongSound();
-        }
+        else AnswerFeedback.Wrong(itemButton, transform.position);
         levelOddCode.IsRight(isOddItem);
     }
 }

@@ -51,6 +51,5 @@ public static class OddCodeBuilder
         var item = tile.root.AddComponent<LevelOddCodeItem>();
         item.itemButton = tile.button;
         item.codeText = label;
-        item.errorObj = tile.errorObj;
     }
 }

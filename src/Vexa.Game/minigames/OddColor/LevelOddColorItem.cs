@@ -36,7 +36,6 @@ public sealed class LevelOddColorItem : Component
             AnswerFeedback.Right(loc);
             return;
         }
-        AnswerFeedback.Penalty(transform.position);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(itemButton, transform.position);
     }
 }

@@ -82,6 +82,7 @@ public static class OddColorBuilder
         var tile = button.gameObject.AddComponent<LevelOddColorItem>();
         tile.itemButton = button;
         tile.colorImage = (Image)button.targetGraphic!;
+        WrongMark.Add(button, tile.colorImage.rectTransform);
     }
 
     static void RequireUsablePalette(Color[] palette, float startingDarkening)

@@ -12,17 +12,13 @@ public sealed class LevelOddEmojiItem : Component
     public bool isOdd;
     public LevelOddEmoji? levelOddEmoji;
 
-    /// <summary>Shown after a wrong press on this tile, until the next puzzle.</summary>
-    public GameObject? errorObj;
-
     protected override void Start() => btn?.onClick.AddListener(BtnPress);
 
-    /// <summary>Shows <paramref name="_sprite"/> at once and clears the marker.</summary>
+    /// <summary>Shows <paramref name="_sprite"/> at once.</summary>
     public void Init(Sprite _sprite, bool _isOdd, LevelOddEmoji loe)
     {
         isOdd = _isOdd;
         levelOddEmoji = loe;
-        errorObj?.SetActive(false);
         if (emojiImage != null) emojiImage.sprite = _sprite;
     }
 
@@ -36,9 +32,7 @@ public sealed class LevelOddEmojiItem : Component
         }
         else
         {
-            AnswerFeedback.Penalty(transform.position);
-            errorObj?.SetActive(true);
-            AnswerFeedback.WrongSound();
+            AnswerFeedback.Wrong(btn, transform.position);
         }
         levelOddEmoji.IsRight(isOdd);
     }

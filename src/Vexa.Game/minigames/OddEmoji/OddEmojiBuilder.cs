@@ -61,7 +61,6 @@ public static class OddEmojiBuilder
         var item = tile.root.AddComponent<LevelOddEmojiItem>();
         item.btn = tile.button;
         item.emojiImage = picture;
-        item.errorObj = tile.errorObj;
     }
 
     static Sprite[] LoadPictures(IReadOnlyList<string> pictures)

@@ -50,7 +50,6 @@ public sealed class LevelShapeCountButton : Component
             AnswerFeedback.Right(levelShapeCount);
             return;
         }
-        AnswerFeedback.Penalty(transform.position);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(btn, transform.position);
     }
 }

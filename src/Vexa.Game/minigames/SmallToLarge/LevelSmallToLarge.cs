@@ -90,10 +90,4 @@ public sealed class LevelSmallToLarge : LevelBase
         curNumber = _number;
         return true;
     }
-
-    /// <summary>Clears the wrong-press markers once the player finds the right tile.</summary>
-    public void ClearWrongMarks()
-    {
-        foreach (var item in itemList) item.errorObj?.SetActive(false);
-    }
 }

@@ -36,9 +36,6 @@ public sealed class LevelSmallToLargeItem : Component
 
     public LevelSmallToLarge? lsl;
 
-    /// <summary>The wrong-press marker.</summary>
-    public GameObject? errorObj;
-
     /// <summary>A green wash over the face that fades out after a right press.</summary>
     public Image? rightFlash;
 
@@ -50,7 +47,6 @@ public sealed class LevelSmallToLargeItem : Component
         curNumber = number;
         lsl = _lsl;
         label?.Show(Label(number));
-        errorObj?.SetActive(false);
         if (rightFlash != null)
         {
             rightFlash.DOKill();
@@ -71,15 +67,12 @@ public sealed class LevelSmallToLargeItem : Component
         if (lsl == null) return;
         if (lsl.IsRight(curNumber))
         {
-            lsl.ClearWrongMarks();
             AnswerFeedback.Right(lsl);
             UpdateItem(lsl.GetNextNumber());
             Flash();
             return;
         }
-        AnswerFeedback.Penalty(transform.position);
-        errorObj?.SetActive(true);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(itemButton, transform.position);
     }
 
     void Flash()

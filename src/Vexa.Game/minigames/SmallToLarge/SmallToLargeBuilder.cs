@@ -51,7 +51,6 @@ public static class SmallToLargeBuilder
 
         var item = tile.root.AddComponent<LevelSmallToLargeItem>();
         item.itemButton = tile.button;
-        item.errorObj = tile.errorObj;
         item.rightFlash = flash;
         item.label = label;
     }

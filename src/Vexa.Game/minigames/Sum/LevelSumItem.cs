@@ -56,7 +56,6 @@ public sealed class LevelSumItem : Component
             AnswerFeedback.Right(ls);
             return;
         }
-        AnswerFeedback.WrongSound();
-        AnswerFeedback.Penalty(transform.position);
+        AnswerFeedback.Wrong(itemButton, transform.position);
     }
 }

@@ -45,7 +45,6 @@ public sealed class LevelSum2Button : Component
             AnswerFeedback.Right(levelSum2);
             return;
         }
-        AnswerFeedback.WrongSound();
-        AnswerFeedback.Penalty(transform.position);
+        AnswerFeedback.Wrong(btn, transform.position);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
@@ -67,6 +68,7 @@ public static class Sum2Builder
     static void BuildTile(RectTransform board, int index)
     {
         var tile = UiKit.Rect(board, "Item" + Name(index), tileSize);
+        KeepClearOfPenalty.Picture(tile.gameObject); // the numbers being added up
         var body = UiKit.Stretch(tile, "Body");
         var shadow = UiKit.Fill(body, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, sliced: true).rectTransform;
         shadow.sizeDelta = shadowGrow;

@@ -38,8 +38,6 @@ public sealed class LevelSunShine : LevelBase
 
     /// <summary>The sun over the band, which bounces on a hit.</summary>
     public RectTransform? sunTsf;
-    /// <summary>The button's wrong-press marker, shown while the line is frozen after a miss.</summary>
-    public GameObject? errorObj;
 
     /// <summary>Time of the band's resize, and of the line's freeze after a hit.</summary>
     public float updateLeveldurTime = 0.3f;
@@ -132,9 +130,7 @@ public sealed class LevelSunShine : LevelBase
             BounceSun();
             return;
         }
-        AnswerFeedback.Penalty(redLineTsf.position);
-        errorObj?.SetActive(true);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(sunshineBtn, redLineTsf.position);
     }
 
     /// <summary>True when the line is strictly between the band's edges; either way the line freezes, and a hit
@@ -152,11 +148,11 @@ public sealed class LevelSunShine : LevelBase
 
     public void PauseRedLine() => twr?.Pause();
 
-    /// <summary>Resumes the sweep; the line moving again also ends a miss's marker.</summary>
+    /// <summary>Resumes the sweep; the line moving again also ends a miss's mark, as the only button is pressed again.</summary>
     public void PlayRedLine()
     {
         twr?.Play();
-        errorObj?.SetActive(false);
+        WrongMark.ClearUnder(transform);
     }
 
     void BounceSun()

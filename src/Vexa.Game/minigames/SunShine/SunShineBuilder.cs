@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
@@ -66,6 +67,8 @@ public static class SunShineBuilder
         var barSize = new Vector2(LevelSunShine.BarWidth, LevelSunShine.BarHeight);
         var bar = UiKit.Rect(sky, "Bar", barSize, new Vector2(0, offsetY));
         bar.localScale = new Vector3(BarScale, BarScale, 1);
+        // The penalty starts at the red line; the bar shows where the line stopped, so the text rises beside it.
+        KeepClearOfPenalty.Picture(bar.gameObject);
         UiKit.Image(bar, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, barSize + new Vector2(44, 44), new Vector2(0, -10), sliced: true);
         UiKit.Fill(bar, "Track", ArtPaths.SunShineTrack, Color.white);
 
@@ -114,7 +117,6 @@ public static class SunShineBuilder
         var parts = AnswerButtonBuilder.Build<PressDownButton>(root.gameObject, "SunshineBtn", new Vector2(width, ButtonHeight), ButtonFontSize, Theme.Primary);
         level.sunshineBtn = parts.button;
         level.sunshineText = parts.label;
-        level.errorObj = parts.errorObj;
         return parts.root.transform;
     }
 }

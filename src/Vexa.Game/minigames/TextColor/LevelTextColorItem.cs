@@ -62,9 +62,9 @@ public sealed class LevelTextColorItem : Component
         if (ltc == null) return;
         if (ltc.IsRight(curColor))
         {
-            ltc.AddScore(1);
+            AnswerFeedback.RightInSilence(ltc);
             return;
         }
-        AnswerFeedback.Penalty((curText != null ? curText.transform : transform).position);
+        AnswerFeedback.WrongInSilence(btn, (curText != null ? curText.transform : transform).position);
     }
 }

@@ -90,8 +90,7 @@ public sealed class LevelToilet : LevelBase
             AnswerFeedback.Right(this);
             return;
         }
-        AnswerFeedback.Penalty(rectTsf.position);
-        AnswerFeedback.WrongSound();
+        AnswerFeedback.Wrong(rectTsf.gameObject.GetComponent<Button>(), rectTsf.position);
     }
 
     /// <summary>True when the front person shows <paramref name="curSprite"/>; then the queue moves towards the

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
@@ -79,8 +81,9 @@ public static class ToiletBuilder
         var card = UiKit.Card(board, "Room", boardSize);
         const float inset = 18;
         var floorHeight = boardSize.Y / 2 + DoorFootY - inset;
-        UiKit.Image(card, "Floor", ArtPaths.RoundRect, floorColor, new Vector2(boardSize.X - 2 * inset, floorHeight),
+        var floor = UiKit.Image(card, "Floor", ArtPaths.RoundRect, floorColor, new Vector2(boardSize.X - 2 * inset, floorHeight),
             new Vector2(0, DoorFootY - floorHeight / 2), sliced: true);
+        KeepClearOfPenalty.Picture(floor.gameObject); // the queue, whose front person is the question
         UiKit.Image(card, "Front", ArtPaths.Circle, frontSpot, spotSize, new Vector2(PlaceX(0), QueueFeetY));
         for (int i = 0; i < People; i++)
             UiKit.Image(card, "Spot" + i.ToString(CultureInfo.InvariantCulture), ArtPaths.Circle, Theme.ShadowTint, shadowSize,
@@ -118,6 +121,7 @@ public static class ToiletBuilder
         button.targetGraphic = image;
         button.colors = doorTints;
         button.pressedScale = DoorPressedScale;
+        WrongMark.Add(button, rt);
         return button;
     }
 }

@@ -48,14 +48,7 @@ public sealed class AnswerKeys : Component
             : Input.GetKeyDown(KeyCode.DownArrow) ? KeyCode.DownArrow
             : Input.GetKeyDown(KeyCode.Space) ? KeyCode.Space
             : KeyCode.None;
-        direction = key switch
-        {
-            KeyCode.LeftArrow => Direction.Left,
-            KeyCode.RightArrow => Direction.Right,
-            KeyCode.UpArrow => Direction.Up,
-            KeyCode.DownArrow => Direction.Down,
-            _ => null,
-        };
+        direction = DirectionOf(key);
         return key != KeyCode.None;
     }
 
@@ -77,6 +70,34 @@ public sealed class AnswerKeys : Component
     /// <summary>The digit key that presses <paramref name="answers"/>[<paramref name="index"/>].</summary>
     public static int DigitOf(List<Button> answers, int index) =>
         answers[index].GetComponent<AnswerDigit>() is { } mark ? mark.digit : index + 1;
+
+    /// <summary>The key to name on <paramref name="answers"/>[<paramref name="index"/>]: Space for a level's only
+    /// control, the arrow of a control marked with a direction, else its digit on the main row; None when no key
+    /// reaches it. Where a digit presses the control too, the key named is the one the control is made for.</summary>
+    public static KeyCode KeyOf(List<Button> answers, int index)
+    {
+        if (answers.Count == 1) return KeyCode.Space;
+        if (answers[index].GetComponent<AnswerDirection>() is { } mark) return ArrowOf(mark.direction);
+        var digit = DigitOf(answers, index);
+        return digit is >= 0 and <= 9 ? KeyCode.Alpha0 + digit : KeyCode.None;
+    }
+
+    static Direction? DirectionOf(KeyCode key) => key switch
+    {
+        KeyCode.LeftArrow => Direction.Left,
+        KeyCode.RightArrow => Direction.Right,
+        KeyCode.UpArrow => Direction.Up,
+        KeyCode.DownArrow => Direction.Down,
+        _ => null,
+    };
+
+    static KeyCode ArrowOf(Direction direction) => direction switch
+    {
+        Direction.Left => KeyCode.LeftArrow,
+        Direction.Right => KeyCode.RightArrow,
+        Direction.Up => KeyCode.UpArrow,
+        _ => KeyCode.DownArrow,
+    };
 
     Button? Target(int digit, Direction? direction, KeyCode key)
     {

@@ -21,6 +21,7 @@ public static class PlayUIBuilder
 
     const float CardWidth = 1000, HomeButtonSize = 124, CardPadding = 38;
     const float KeyBadgeSize = 64;
+    const int KeyFontSize = 40;
 
     // Shown, the boxes line up with the top card's edges. The gap between them takes the progress box's
     // milestone nudges towards the time box (the largest is 142), so the boxes never touch.
@@ -48,12 +49,14 @@ public static class PlayUIBuilder
         ui.keyHints = BuildKeyHints(root, ui);
         panel.gameObject.AddComponent<AnswerKeys>().playUI = ui;
 
-        BuildTopCard(root, ui);
+        var topCard = BuildTopCard(root, ui);
         var timeAndProgress = BuildBoxes(root);
         ui.timeText = timeAndProgress.timeText;
         ui.progressText = timeAndProgress.progressText;
         ui.progressImage = timeAndProgress.progressBar;
         var hudText = BuildHudText(root, timeAndProgress);
+        hudText.ratherClear = [topCard];
+        hudText.keyHints = ui.keyHints;
         BuildTimeUpBanner(root, ui);
 
         root.gameObject.SetActive(false);
@@ -70,8 +73,12 @@ public static class PlayUIBuilder
         hints.labels = new Text[9];
         for (int i = 0; i < hints.badges.Length; i++)
         {
-            var badge = UiKit.Image(layer, "Key" + (i + 1), ArtPaths.Circle, Theme.Ink.WithAlpha(0.82f), new Vector2(KeyBadgeSize, KeyBadgeSize)).rectTransform;
-            hints.labels[i] = UiKit.Label(badge, "Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Theme.OnAccent, new Vector2(KeyBadgeSize, KeyBadgeSize));
+            // A round-cornered badge: round around one digit or arrow, a pill around a word such as Space.
+            var badge = UiKit.Image(layer, "Key" + (i + 1), ArtPaths.RoundRect, Theme.Ink.WithAlpha(0.82f), new Vector2(KeyBadgeSize, KeyBadgeSize), sliced: true).rectTransform;
+            var label = UiKit.Label(badge, "Text", "", KeyFontSize, Theme.OnAccent, Vector2.Zero);
+            label.rectTransform.Stretch();
+            label.wrap = false;
+            hints.labels[i] = label;
             badge.gameObject.SetActive(false);
             hints.badges[i] = badge;
         }
@@ -80,7 +87,7 @@ public static class PlayUIBuilder
 
     /// <summary>The home button on the left; the level number over the goal, left-aligned beside it and centred
     /// as a block, so one-line and two-line goals both sit well.</summary>
-    static void BuildTopCard(RectTransform root, PlayUI ui)
+    static RectTransform BuildTopCard(RectTransform root, PlayUI ui)
     {
         var card = UiKit.Card(root, "TopCard", new Vector2(CardWidth, TopCardHeight)).Anchor(0.5f, 1f);
         card.anchoredPosition = new Vector2(0, -TopMargin);
@@ -99,6 +106,7 @@ public static class PlayUIBuilder
         var target = FittedLine(column, "TargetText", "", 40, Theme.Ink, textWidth);
         target.lineSpacing = 1.05f;
         ui.targetText = target;
+        return card;
     }
 
     /// <summary>A left-aligned label as wide as the column whose height follows its wrapped text.</summary>

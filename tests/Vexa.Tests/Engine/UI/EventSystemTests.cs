@@ -169,6 +169,27 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_button_that_appears_under_a_still_pointer_shows_no_hover_until_the_pointer_moves()
+    {
+        // A level's tiles are dealt where the pointer rested after the click that started the level.
+        using var s = new UiTestScene();
+        var image = s.ButtonBox("b", null, 0, 0, 300, 300).GetComponent<Image>()!;
+        var button = image.GetComponent<Button>()!;
+        button.gameObject.SetActive(false);
+        var input = s.runtime.input;
+        input.MovePointer(s.World(100, 100));
+        s.host.RunFrames(2);
+
+        button.gameObject.SetActive(true);
+        s.host.RunFrames(3);
+        Assert.Equal(button.colors.normalColor, image.tint);
+
+        input.MovePointer(s.World(104, 100));
+        s.host.RunFrames(1);
+        Assert.Equal(button.colors.highlightedColor, image.tint);
+    }
+
+    [Fact]
     public void Enter_and_exit_follow_the_hovered_object_and_its_ancestors()
     {
         using var s = new UiTestScene();
