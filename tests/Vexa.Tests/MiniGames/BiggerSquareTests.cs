@@ -53,6 +53,57 @@ public class LevelBiggerSquareTests
     }
 
     [Theory]
+    [InlineData(GameMode.Easy)]
+    [InlineData(GameMode.Normal)]
+    public void TheOpeningSquaresStandAtTheirSizeInTheBoardsFirstFrame(GameMode mode)
+    {
+        using var game = new CoreGame(seed: 5);
+        var level = Started(game, mode);
+        game.host.RunFrames(1);
+        Assert.Equal(2, level.itemList.Count);
+        Assert.Equal(level.itemList.Select(i => i.startSize), Widths(level));
+        Assert.All(level.itemList, i => Assert.InRange(i.rectTsf!.localEulerAngles.Z, 0, 179));
+    }
+
+    /// <summary>
+    /// Squares grow to full size at any angle, so two live squares whose centres are at least two full-size
+    /// half-diagonals apart can never cover each other. Played through a whole run on play areas of a 9:16 phone,
+    /// a 3:4 window and a short wide one, pressing the largest square whenever every colour is taken.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 1500)]
+    [InlineData(1360, 1500)]
+    [InlineData(1400, 700)]
+    public void LiveSquaresNeverOverlapAndStayInTheArea(float width, float height)
+    {
+        using var game = new CoreGame(seed: 12);
+        var level = Level(game);
+        TileRows.SizeArea(level.transform, width, height);
+        game.host.RunFrames(1);
+        level = Started(game, GameMode.Normal);
+        Press(level, level.colorPalette[0]);
+        float apart = level.endSize * MathF.Sqrt(2) - 0.01f, half = level.endSize / MathF.Sqrt(2);
+        var box = level.squarRoot!.rect;
+        int mostAtOnce = 0;
+        for (int frame = 0; game.ctrl.gameState == GameState.PlayUI && frame < 70 * 60; frame++)
+        {
+            game.host.RunFrames(1);
+            var centres = level.itemList.Select(i => i.transform.localPosition).ToList();
+            for (int a = 0; a < centres.Count; a++)
+            {
+                Assert.True(centres[a].X - half >= box.x && centres[a].X + half <= box.xMax && centres[a].Y - half >= box.y && centres[a].Y + half <= box.yMax,
+                    $"a square at {centres[a]} can grow out of the area {box}");
+                for (int b = a + 1; b < centres.Count; b++)
+                    Assert.True(Vector3.Distance(centres[a], centres[b]) >= apart, $"squares at {centres[a]} and {centres[b]} can grow into each other");
+            }
+            mostAtOnce = Math.Max(mostAtOnce, centres.Count);
+            if (level.colorList.Count == 0 && Largest(level) is { } largest) Press(level, largest.curColor);
+        }
+        Assert.NotEqual(GameState.PlayUI, game.ctrl.gameState);
+        Assert.True(mostAtOnce >= 2, $"at most {mostAtOnce} square at once on {width}x{height}");
+    }
+
+    [Theory]
     [InlineData(GameMode.Easy, 50, 150, 8.0f, 1.0f)]
     [InlineData(GameMode.Normal, 90, 180, 2.5f, 0.8f)]
     [InlineData(GameMode.Hard, 90, 200, 2.0f, 0.6f)]
@@ -345,3 +396,4 @@ public class LevelBiggerSquareRunTests
         Assert.Equal(run.StarsFor(level.score), stars);
     }
 }
+

@@ -225,6 +225,76 @@ public class LevelMissColorTests
         Assert.Equal(new Vector3(0, -250, 0), FaceAt(arrived));
     }
 
+    /// <summary>
+    /// A button staying in view changes colour by fading the old one out and the new one in, so every frame shows
+    /// one of the two colours (at some opacity), never a mixture that could pass for a third colour.
+    /// </summary>
+    [Fact]
+    public void AColourChangeShowsOnlyTheOldAndTheNewColourNeverAMixture()
+    {
+        using var game = new CoreGame(seed: 4);
+        game.Start(9, GameMode.Easy, LevelType.LevelMissColor);
+        var level = Level(game);
+        game.host.RunSeconds(0.35f);
+        int changes = 0;
+        for (int deal = 0; deal < 12; deal++)
+        {
+            var before = level.colorButtons.Select(b => b.isShow ? b.image!.color : default).ToArray();
+            Right(level).OnBtnPress();
+            var sawFaded = new bool[level.colorButtons.Length];
+            for (int frame = 0; frame * (1 / 60f) < LevelMissColorButton.MotionTime + 0.05f; frame++)
+            {
+                game.host.RunFrames(1);
+                for (int i = 0; i < level.colorButtons.Length; i++)
+                {
+                    var b = level.colorButtons[i];
+                    if (!b.isShow || before[i] == default || before[i] == b.curColor) continue;
+                    var shown = b.image!.color;
+                    bool oldHue = SameHue(shown, before[i]), newHue = SameHue(shown, b.curColor);
+                    Assert.True(oldHue || newHue, $"button {i} shows {shown} between {before[i]} and {b.curColor}");
+                    sawFaded[i] |= shown.a < 0.5f;
+                }
+            }
+            for (int i = 0; i < level.colorButtons.Length; i++)
+            {
+                var b = level.colorButtons[i];
+                if (!b.isShow || before[i] == default || before[i] == b.curColor) continue;
+                Assert.True(sawFaded[i], $"button {i} changed colour without fading");
+                Assert.Equal(b.curColor, b.image!.color);
+                changes++;
+            }
+        }
+        Assert.True(changes > 0, "no button stayed in view with a new colour");
+    }
+
+    static bool SameHue(Color a, Color b) => Math.Abs(a.r - b.r) < 1e-4 && Math.Abs(a.g - b.g) < 1e-4 && Math.Abs(a.b - b.b) < 1e-4;
+
+    /// <summary>Puzzles of three and of four buttons follow one another in Easy; each button keeps its place on the
+    /// screen throughout the run, so none jumps when the count changes.</summary>
+    [Fact]
+    public void EveryButtonKeepsItsPlaceForTheWholeRun()
+    {
+        using var game = new CoreGame(seed: 4);
+        game.Start(9, GameMode.Easy, LevelType.LevelMissColor);
+        var level = Level(game);
+        var places = new Dictionary<int, RectF>();
+        var counts = new HashSet<int>();
+        for (int deal = 0; deal < 20; deal++)
+        {
+            game.host.RunSeconds(0.35f);
+            counts.Add(Shown(level).Count);
+            for (int i = 0; i < level.colorButtons.Length; i++)
+            {
+                if (!level.colorButtons[i].isShow) continue;
+                var place = game.host.CanvasRectOf($"{Root}/Buttons/Slot{i}/ColorBtn{i}")!.Value;
+                if (places.TryGetValue(i, out var first)) Assert.Equal(first, place);
+                else places[i] = place;
+            }
+            Right(level).OnBtnPress();
+        }
+        Assert.Equal(new[] { 3, 4 }, counts.Order());
+    }
+
     [Fact]
     public void AButtonLeavingTheViewMidBlendFinishesTheBlendOutOfView()
     {
@@ -334,7 +404,7 @@ public class LevelMissColorTests
 
         var bounds = game.host.CanvasRectOf("Canvas/Levels")!.Value;
         var stage = game.host.CanvasRectOf(Root + "/Stage")!.Value;
-        var tiles = Enumerable.Range(0, 6).Select(i => game.host.CanvasRectOf($"{Root}/Buttons/ColorBtn{i}/Tile")!.Value).ToList();
+        var tiles = Enumerable.Range(0, 6).Select(i => game.host.CanvasRectOf($"{Root}/Buttons/Slot{i}/ColorBtn{i}/Tile")!.Value).ToList();
         foreach (var r in tiles.Append(stage))
             Assert.True(r.x >= bounds.x && r.xMax <= bounds.xMax && r.y >= bounds.y && r.yMax <= bounds.yMax, $"{r} leaves {bounds}");
         foreach (var t in tiles) Assert.True(t.Intersect(stage).width <= 0 || t.Intersect(stage).height <= 0, "a button covers the stage");

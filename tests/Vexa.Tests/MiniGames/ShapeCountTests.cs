@@ -264,7 +264,7 @@ public class LevelShapeCountTests
     }
 
     [Fact]
-    public void TheBuiltGroupsHoldTheirSlotsApartInsideTheirCardsAndTheButtonsInOneRowBelow()
+    public void TheBuiltGroupsHoldTheirSlotsApartInsideTheirCardsAndTheButtonsInTwoRowsBelow()
     {
         using var game = new CoreGame();
         Started(game, GameMode.Normal);
@@ -296,13 +296,34 @@ public class LevelShapeCountTests
         var right = game.host.CanvasRectOf($"{LevelPath}/Block/RightGroup")!.Value;
         Assert.True(left.xMax < sign.x && sign.xMax < right.x, "the sign is not between the groups");
         var buttons = Enumerable.Range(0, 4).Select(i => game.host.CanvasRectOf($"{LevelPath}/Block/Buttons/Button{i}")!.Value).ToList();
-        for (int i = 0; i < buttons.Count; i++)
-        {
-            // Canvas rects run y down: the row lies below the cards, in reading order from the left.
-            Assert.True(buttons[i].y > left.yMax, $"button {i} is not below the groups");
-            Assert.Equal(buttons[0].y, buttons[i].y, 1);
-            if (i > 0) Assert.True(buttons[i].x > buttons[i - 1].xMax, $"button {i} is not right of button {i - 1}");
-        }
+        // Canvas rects run y down: two rows of two below the cards, in reading order.
+        Assert.All(buttons, (b, i) => Assert.True(b.y > left.yMax, $"button {i} is not below the groups"));
+        TileRows.AssertReadingRows(buttons, [2, 2]);
+    }
+
+    /// <summary>
+    /// The board keeps the margin the other levels keep from the play area's edges (40 canvas units, 20 pixels in
+    /// a 540-pixel-wide window) and its answer buttons come out as large as the biggest-number tiles, on the play
+    /// area of a 9:16 phone, a 3:4 window and a 9:21 phone.
+    /// </summary>
+    [Theory]
+    [InlineData(1080, 1496)]
+    [InlineData(1440, 1496)]
+    [InlineData(1080, 2096)]
+    public void TheBoardKeepsTheUsualMarginAndItsButtonsTheUsualSize(float width, float height)
+    {
+        using var game = new CoreGame();
+        var level = Started(game, GameMode.Normal);
+        TileRows.SizeArea(level.transform, width, height);
+        game.host.RunFrames(2);
+        var area = game.host.CanvasRectOf(LevelPath)!.Value;
+        var parts = new[] { "LeftGroup", "RightGroup", "Buttons/Button0", "Buttons/Button3" }
+            .Select(p => game.host.CanvasRectOf($"{LevelPath}/Block/{p}")!.Value).ToList();
+        foreach (var r in parts)
+            Assert.True(r.x >= area.x + 40 - 0.5f && r.xMax <= area.xMax - 40 + 0.5f && r.y >= area.y + 40 - 0.5f && r.yMax <= area.yMax - 40 + 0.5f,
+                $"{r} comes nearer than 40 to the edge of {area}");
+        var button = parts[2];
+        Assert.True(button.width >= 270 && button.height >= 270, $"an answer button of {button.width}x{button.height}");
     }
 
     [Theory]

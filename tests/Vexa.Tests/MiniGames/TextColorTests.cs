@@ -287,17 +287,20 @@ public class TextColorInkTests
         Assert.True(Difference(Color.yellow, Color.green, Vision.Protanopia) < 2);
     }
 
-    /// <summary>CIEDE2000 of 15 is a difference seen at once side by side, not merely on close inspection.</summary>
+    /// <summary>CIEDE2000 of 15 is a difference seen at once side by side, not merely on close inspection; the inks
+    /// keep a margin over it.</summary>
     [Theory]
     [InlineData(Vision.Normal)]
     [InlineData(Vision.Deuteranopia)]
     [InlineData(Vision.Protanopia)]
     public void TheShippedInksStayClearlyApartForCommonColourVision(Vision vision) =>
-        Assert.True(Closest(Shipped, vision) >= 15, $"two inks are only {Closest(Shipped, vision):F1} apart with {vision}");
+        Assert.True(Closest(Shipped, vision) >= 18, $"two inks are only {Closest(Shipped, vision):F1} apart with {vision}");
 
+    /// <summary>Every ink, shipped or the colour assist's, reads as text on the dark face: WCAG contrast 4.5 or more.</summary>
     [Fact]
-    public void EveryShippedInkIsLegibleOnTheButtonFace() =>
-        Assert.All(Shipped, ink => Assert.True(Contrast(ink, TextColorBuilder.Slate) >= 3, $"{ink} on the face: {Contrast(ink, TextColorBuilder.Slate):F2}"));
+    public void EveryInkIsLegibleOnTheButtonFace() =>
+        Assert.All([.. Shipped, .. ColorAssist.ColorsOf(ColorAssist.Inks)],
+            ink => Assert.True(Contrast(ink, TextColorBuilder.Slate) >= 4.5, $"{ink} on the face: {Contrast(ink, TextColorBuilder.Slate):F2}"));
 }
 
 public class LevelTextColorRunTests

@@ -46,8 +46,8 @@ public class TileGridTests
     }
 
     [Theory]
-    [InlineData(LevelType.LevelBiggerNumber, GameMode.Normal, new[] { 2, 3, 2 })]
-    [InlineData(LevelType.LevelBiggerNumber, GameMode.Easy, new[] { 3, 2 })]
+    [InlineData(LevelType.LevelBiggerNumber, GameMode.Normal, new[] { 2, 2, 2, 1 })]
+    [InlineData(LevelType.LevelBiggerNumber, GameMode.Easy, new[] { 2, 2, 1 })]
     [InlineData(LevelType.LevelBiggerNumber2, GameMode.Easy, new[] { 2, 2, 2 })]
     public void The_active_tiles_form_balanced_centred_rows(LevelType lt, GameMode gm, int[] rows)
     {
@@ -69,7 +69,7 @@ public class TileGridTests
         game.Start(1, GameMode.Easy, LevelType.LevelBiggerNumber);
         game.host.RunFrames(1);
         var area = game.host.CanvasRectOf(Levels)!.Value;
-        Assert.Equal(new[] { 3, 2 }, Rows(ActiveTiles(game, LevelType.LevelBiggerNumber), area));
+        Assert.Equal(new[] { 2, 2, 1 }, Rows(ActiveTiles(game, LevelType.LevelBiggerNumber), area));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class TileGridTests
         var area = game.host.CanvasRectOf(Levels)!.Value;
         var tiles = ActiveTiles(game, LevelType.LevelBiggerNumber);
         Assert.True(tiles[0].width < full.width, "the tiles kept their size");
-        Assert.Equal(new[] { 2, 3, 2 }, Rows(tiles, area));
+        Assert.Equal(new[] { 2, 2, 2, 1 }, Rows(tiles, area));
         AssertInsideWithoutOverlap(tiles, area);
     }
 }

@@ -101,12 +101,13 @@ public sealed class LevelBiggerSquare : LevelBase
         }
     }
 
-    /// <summary>Arms the spawn tick and places two still squares: one of the smallest start size, one random.</summary>
+    /// <summary>Arms the spawn tick and places two still squares: one of the smallest start size, one random. They
+    /// stand at their size from the board's first frame, so the board never opens empty.</summary>
     public override void StartLevel()
     {
         UpdateLevel();
-        AddSquare(startMinSize);
-        AddSquare(Rand.Range(startMinSize, startMaxSize - 1));
+        AddSquare(startMinSize)?.ShowArrived();
+        AddSquare(Rand.Range(startMinSize, startMaxSize - 1))?.ShowArrived();
     }
 
     /// <summary>
@@ -128,11 +129,46 @@ public sealed class LevelBiggerSquare : LevelBase
         Invoke(nameof(UpdateLevel), spawnTime);
     }
 
-    void AddSquare(float size) => CreateItem().Init(GetRandomColor(), this, size);
+    /// <summary>A new square of the given start size, or none while the area has no room clear of the live ones
+    /// (its colour then stays free for a later tick).</summary>
+    LevelBiggerSquareItem? AddSquare(float size)
+    {
+        if (!TryFindSpot(out var spot)) return null;
+        var item = CreateItem(spot);
+        item.Init(GetRandomColor(), this, size);
+        return item;
+    }
 
-    /// <summary>A square at a random place between the corner markers, at the template's size and angle, added to
-    /// <see cref="itemList"/>.</summary>
-    public LevelBiggerSquareItem CreateItem()
+    /// <summary>Places tried for a new square before the tick gives up on it.</summary>
+    const int SpotTries = 40;
+
+    /// <summary>
+    /// Draws places between the corner markers until one lies clear of every live square: squares grow to full
+    /// size at any angle, so two are kept at least two full-size half-diagonals apart and never cover each other's
+    /// size, however long they live. False when <see cref="SpotTries"/> draws found no such place.
+    /// </summary>
+    bool TryFindSpot(out Vector3 spot)
+    {
+        Vector3 min = minRectTsf!.localPosition, max = maxRectTsf!.localPosition;
+        float apart = endSize * MathF.Sqrt(2);
+        for (int attempt = 0; attempt < SpotTries; attempt++)
+        {
+            spot = new Vector3(Rand.Range(min.X, max.X), Rand.Range(min.Y, max.Y), 0);
+            if (IsClear(spot, apart)) return true;
+        }
+        spot = default;
+        return false;
+    }
+
+    bool IsClear(Vector3 spot, float apart)
+    {
+        foreach (var item in itemList)
+            if (Vector3.DistanceSquared(item.transform.localPosition, spot) < apart * apart) return false;
+        return true;
+    }
+
+    /// <summary>A square at <paramref name="spot"/>, at the template's size and angle, added to <see cref="itemList"/>.</summary>
+    public LevelBiggerSquareItem CreateItem(Vector3 spot)
     {
         var template = itemObject!.transform;
         var item = spareItems.Count > 0 ? spareItems.Pop() : Instantiate(itemObject, squarRoot).GetComponent<LevelBiggerSquareItem>()!;
@@ -141,8 +177,7 @@ public sealed class LevelBiggerSquare : LevelBase
         rt.sizeDelta = template.sizeDelta;
         rt.localEulerAngles = template.localEulerAngles;
         rt.localScale = Vector3.One;
-        Vector3 min = minRectTsf!.localPosition, max = maxRectTsf!.localPosition;
-        rt.localPosition = new Vector3(Rand.Range(min.X, max.X), Rand.Range(min.Y, max.Y), 0);
+        rt.localPosition = spot;
         item.gameObject.SetActive(true);
         itemList.Add(item);
         return item;

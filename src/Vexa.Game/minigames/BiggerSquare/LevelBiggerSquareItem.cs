@@ -52,6 +52,14 @@ public sealed class LevelBiggerSquareItem : Component
         if (_lbs.isLive) Invoke(nameof(StartDoSize), GrowDelay);
     }
 
+    /// <summary>Ends the pop-up at once: the square stands at its start size and angle in this very frame.</summary>
+    public void ShowArrived()
+    {
+        arrival = PopInTime;
+        rectTsf!.sizeDelta = new Vector2(startSize, startSize);
+        rectTsf.localEulerAngles = new Vector3(0, 0, angleTo);
+    }
+
     /// <summary>Starts growing to full size, at the mode's steady rate.</summary>
     public void StartDoSize() => isGrowing = true;
 

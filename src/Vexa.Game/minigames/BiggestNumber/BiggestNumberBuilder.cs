@@ -10,14 +10,17 @@ public static class BiggestNumberBuilder
     const int NumberButtons = 7;
     const int ExpressionButtons = 6;
 
-    // Square tiles three to a row for the short numbers; wide tiles two to a row so "19 - 14" reads at a glance.
-    static readonly Vector2 numberTile = new(290, 290), expressionTile = new(450, 270);
-    const int NumberFontSize = 132, ExpressionFontSize = 104;
+    // Two tiles to a row, so the tiles grow to fill a portrait play area (Easy's five stand 2-1-2) instead of a
+    // short band of small ones: large square tiles for the short numbers, wide ones so "19 - 14" reads at a glance.
+    // The grid shrinks them as a whole where the area is short.
+    static readonly Vector2 numberTile = new(420, 420), expressionTile = new(480, 300);
+    const int NumberFontSize = 190, ExpressionFontSize = 116;
+    const int Columns = 2;
 
     /// <summary>Builds <see cref="LevelBiggerNumber"/> with 7 number buttons under <paramref name="parent"/>.</summary>
     public static LevelBiggerNumber BuildLevelBiggerNumber(GameObject parent)
     {
-        var root = NewLevelRoot(parent, nameof(LevelBiggerNumber), numberTile, 3);
+        var root = NewLevelRoot(parent, nameof(LevelBiggerNumber), numberTile, Columns);
         var level = root.AddComponent<LevelBiggerNumber>();
         level.items = new LevelBiggerNumberItem[NumberButtons];
         for (int i = 0; i < NumberButtons; i++)
@@ -29,7 +32,7 @@ public static class BiggestNumberBuilder
     /// <summary>Builds <see cref="LevelBiggerNumber2"/> with 6 buttons under <paramref name="parent"/>.</summary>
     public static LevelBiggerNumber2 BuildLevelBiggerNumber2(GameObject parent)
     {
-        var root = NewLevelRoot(parent, nameof(LevelBiggerNumber2), expressionTile, 2);
+        var root = NewLevelRoot(parent, nameof(LevelBiggerNumber2), expressionTile, Columns);
         var level = root.AddComponent<LevelBiggerNumber2>();
         level.items = new LevelBiggerNumber2Item[ExpressionButtons];
         for (int i = 0; i < ExpressionButtons; i++)
@@ -48,7 +51,9 @@ public static class BiggestNumberBuilder
     static (T item, AnswerButtonBuilder.Parts parts) AddItem<T>(this GameObject root, int index, Vector2 tile, int fontSize)
         where T : BiggestNumberItemBase, new()
     {
-        var parts = AnswerButtonBuilder.Build(root, "Item" + index, tile, fontSize, AnswerButtonBuilder.AccentOf(index));
+        var accent = AnswerButtonBuilder.AccentOf(index);
+        var parts = AnswerButtonBuilder.Build(root, "Item" + index, tile, fontSize, accent);
+        AnswerButtonBuilder.AddTray(parts.label.rectTransform.parent!, accent);
         return (parts.root.AddComponent<T>(), parts);
     }
 

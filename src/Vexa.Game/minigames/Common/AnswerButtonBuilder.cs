@@ -101,6 +101,19 @@ public static class AnswerButtonBuilder
         return items;
     }
 
+    // A pale tray in the tile's colour on the face sets each tile off from its neighbours and ties it to its edge.
+    const float TrayInset = 22, TrayTint = 0.16f;
+
+    /// <summary>Lays the tray of <paramref name="accent"/> on a tile's face, under everything the face holds (its
+    /// content and the wrong-answer marker).</summary>
+    public static RectTransform AddTray(RectTransform face, Color accent)
+    {
+        var tray = UiKit.Fill(face, "Tray", ArtPaths.RoundRect, accent.WithAlpha(TrayTint), sliced: true).rectTransform;
+        tray.sizeDelta = new Vector2(-2 * TrayInset, -2 * TrayInset);
+        tray.SetAsFirstSibling();
+        return tray;
+    }
+
     static (GameObject go, Button button, RectTransform face) BuildTile<TButton>(GameObject parent, string name, Vector2 size, Color accent)
         where TButton : Button, new()
     {

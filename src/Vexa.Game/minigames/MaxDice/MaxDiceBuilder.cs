@@ -30,9 +30,6 @@ public static class MaxDiceBuilder
     const float DieSize = 236, DieGap = 34;
     static readonly Vector2 dieShadowGrow = new(40, 40), dieShadowOffset = new(0, -10);
 
-    // A pale tray in the tile's colour behind the dice sets each group off from its neighbours.
-    const float TrayInset = 22, TrayTint = 0.16f;
-
     /// <summary>Builds <see cref="LevelMaxDice"/> with its groups under <paramref name="parent"/>.</summary>
     public static LevelMaxDice Build(GameObject parent)
     {
@@ -55,12 +52,10 @@ public static class MaxDiceBuilder
         var tile = AnswerButtonBuilder.Build(root, "Group" + Name(index), groupTile, Theme.BodySize, accent); // label unused
         var face = tile.label.rectTransform.parent!;
 
-        var tray = UiKit.Fill(face, "Tray", ArtPaths.RoundRect, accent.WithAlpha(TrayTint), sliced: true).rectTransform;
-        tray.sizeDelta = new Vector2(-2 * TrayInset, -2 * TrayInset);
         var dice = UiKit.Rect(face, "Dice", Vector2.Zero);
         // Under the label and the wrong-answer mark, so the mark's frame and badge lie over the dice.
         dice.SetAsFirstSibling();
-        tray.SetAsFirstSibling();
+        AnswerButtonBuilder.AddTray(face, accent);
 
         var item = tile.root.AddComponent<LevelMaxDiceItem>();
         item.btn = tile.button;

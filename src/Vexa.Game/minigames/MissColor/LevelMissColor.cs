@@ -57,6 +57,14 @@ public sealed class LevelMissColor : LevelBase
         InitColorButtons();
         InitColorItemDic();
         (minColorCount, maxColorCount) = PartCounts(_gameMode);
+        KeepPlacesForTheRun();
+    }
+
+    /// <summary>Holds a place in the grid for every button the mode can show, and none for the others, so the
+    /// buttons keep one arrangement for the whole run however many a puzzle shows.</summary>
+    void KeepPlacesForTheRun()
+    {
+        for (int i = 0; i < colorButtons.Length; i++) colorButtons[i].slotTsf?.gameObject.SetActive(i <= maxColorCount);
     }
 
     /// <summary>Takes every colour button under the mini-game when none are set.</summary>

@@ -8,14 +8,19 @@ namespace Vexa.Game.MiniGames.MissColor;
 
 /// <summary>
 /// A colour button of <see cref="LevelMissColor"/>. Coming into view, its face slides up into place; while in
-/// view from one puzzle to the next it only blends to the new colour. Both motions restart on every answer, so
-/// they play as frame animations that the level moves on (<see cref="Animate"/>) and make no objects.
+/// view from one puzzle to the next its swatch fades out and the new colour fades in, so no mixture of the two
+/// colours ever shows (a straight blend between two hues passes through muddy ones that a player could take for
+/// an answer). Both motions restart on every answer, so they play as frame animations that the level moves on
+/// (<see cref="Animate"/>) and make no objects.
 /// </summary>
 public sealed class LevelMissColorButton : Component
 {
-    /// <summary>Seconds of the slide and of the colour blend.</summary>
+    /// <summary>Seconds of the slide and of the colour change (the old colour's fade out and the new one's fade in).</summary>
     public const float MotionTime = 0.3f;
 
+    /// <summary>The button's place in the grid, kept for a whole run (see <see cref="LevelMissColor.InitLevel"/>),
+    /// so the buttons stay where they are when a puzzle shows fewer of them.</summary>
+    public RectTransform? slotTsf;
     /// <summary>The button's root, shown or hidden.</summary>
     public RectTransform? rootTsf;
     /// <summary>The pressable face, which slides.</summary>
@@ -37,7 +42,8 @@ public sealed class LevelMissColorButton : Component
 
     protected override void Start() => btn?.onClick.AddListener(OnBtnPress);
 
-    /// <summary>Stands for <paramref name="color"/>; slides the face in if the button was out of view.</summary>
+    /// <summary>Stands for <paramref name="color"/>; slides the face in if the button was out of view, already in
+    /// its new colour.</summary>
     public void Show(Color color, LevelMissColor _lmc)
     {
         lmc = _lmc;
@@ -47,6 +53,7 @@ public sealed class LevelMissColorButton : Component
             rootTsf.gameObject.SetActive(true);
             slide.Start(MotionTime);
             isShow = true;
+            if (image != null) image.color = color;
         }
         UpdateColor(color);
     }
@@ -57,12 +64,17 @@ public sealed class LevelMissColorButton : Component
         isShow = false;
     }
 
-    /// <summary>Stands for <paramref name="color"/> and blends the swatch to it, from where a blend under way is.</summary>
+    /// <summary>Stands for <paramref name="color"/> and fades the swatch over to it, from the colour it shows now.</summary>
     public void UpdateColor(Color color)
     {
         curColor = color;
         symbol?.Show(color);
         if (image == null) return;
+        if (image.color == color)
+        {
+            blend = default; // nothing to change, so no fade that would flash the same colour
+            return;
+        }
         blendFrom = image.color;
         blend.Start(MotionTime);
     }
@@ -78,9 +90,15 @@ public sealed class LevelMissColorButton : Component
         if (blend.running && image != null)
         {
             var t = blend.Advance(deltaTime);
-            image.color = blend.running ? Color.LerpUnclamped(blendFrom, curColor, t) : curColor;
+            image.color = blend.running ? Faded(t) : curColor;
         }
     }
+
+    /// <summary>The swatch at <paramref name="t"/> of the change: the old colour fading out over the first half, the new
+    /// one fading in over the second, each at its own hue throughout.</summary>
+    Color Faded(float t) => t < 0.5f
+        ? blendFrom.WithAlpha(blendFrom.a * (1 - 2 * t))
+        : curColor.WithAlpha(curColor.a * (2 * t - 1));
 
     /// <summary>Ends both motions at once on their end values.</summary>
     public void Land()

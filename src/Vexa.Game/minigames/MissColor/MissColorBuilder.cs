@@ -124,10 +124,12 @@ public static class MissColorBuilder
         return item;
     }
 
-    /// <summary>A colour button, hidden: a white answer tile that slides, carrying a round swatch of the colour.</summary>
+    /// <summary>A colour button, hidden, in its own place of the grid: a white answer tile that slides, carrying a
+    /// round swatch of the colour.</summary>
     static LevelMissColorButton BuildButton(RectTransform buttons, int index)
     {
-        var rootRect = UiKit.Rect(buttons, "ColorBtn" + index, tile);
+        var slot = UiKit.Rect(buttons, "Slot" + index, tile);
+        var rootRect = UiKit.Rect(slot, "ColorBtn" + index, tile);
         var button = rootRect.gameObject.AddComponent<LevelMissColorButton>();
         Image? swatch = null;
         var tileParts = AnswerButtonBuilder.BuildMarked(rootRect.gameObject, "Tile", tile, tileEdge, face =>
@@ -137,6 +139,7 @@ public static class MissColorBuilder
             gloss.anchorMin = new Vector2(0, 0.5f);
             gloss.anchorMax = new Vector2(0.5f, 1);
         });
+        button.slotTsf = slot;
         button.rootTsf = rootRect;
         button.btn = tileParts.button;
         button.image = swatch!;

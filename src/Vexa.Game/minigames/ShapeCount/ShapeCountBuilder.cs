@@ -51,17 +51,21 @@ public static class ShapeCountBuilder
     const float SignDisc = 150, CardGap = 20;
     const int SignFontSize = 150;
 
-    // Four buttons in one row under the cards: three wrong numbers make a guess costly, and one row keeps most
-    // of the height for the shapes. Every number is at most two digits and a sign, so a quarter of the width holds it large.
-    const int Buttons = 4;
-    static readonly Vector2 tile = new(240, 200);
-    const float TileGap = 34;
-    const int NumberFontSize = 96;
+    // Four buttons two to a row under the cards: three wrong numbers make a guess costly, and two rows use the
+    // height a portrait screen has below the cards, so the buttons stand as large as the other levels' answer
+    // tiles once the block is shrunk to the screen's width. Every number is at most two digits and a sign.
+    const int Buttons = 4, ButtonColumns = 2;
+    static readonly Vector2 tile = new(360, 360);
+    const float TileGap = 40;
+    // As large as the rolling label's window allows.
+    const int NumberFontSize = 100;
     const float ButtonsGap = 60;
 
     static readonly Vector2 board = new(2 * card.X + SignDisc + 2 * CardGap, card.Y);
-    static readonly Vector2 block = new(board.X, board.Y + ButtonsGap + tile.Y);
-    const float BlockMargin = 20;
+    static readonly Vector2 buttonRows = new(ButtonColumns * tile.X + TileGap, Buttons / ButtonColumns * tile.Y + TileGap);
+    static readonly Vector2 block = new(board.X, board.Y + ButtonsGap + buttonRows.Y);
+    /// <summary>The space kept between the block and the play area's edges, as around the other levels' boards.</summary>
+    const float BlockMargin = 40;
 
     public static LevelShapeCount Build(GameObject parent)
     {
@@ -120,12 +124,12 @@ public static class ShapeCountBuilder
 
     static LevelShapeCountButton[] BuildButtons(RectTransform blockRect)
     {
-        var row = UiKit.Rect(blockRect, "Buttons", new Vector2(block.X, tile.Y), new Vector2(0, (tile.Y - block.Y) / 2));
+        var row = UiKit.Rect(blockRect, "Buttons", buttonRows, new Vector2(0, (buttonRows.Y - block.Y) / 2));
         var grid = row.gameObject.AddComponent<TileGrid>();
         grid.tileSize = tile;
         grid.spacing = new Vector2(TileGap, TileGap);
-        grid.maxColumns = Buttons;
-        grid.margin = 0; // the row is sized to the tiles
+        grid.maxColumns = ButtonColumns;
+        grid.margin = 0; // the rows are sized to the tiles
 
         return AnswerButtonBuilder.BuildRollingSet<LevelShapeCountButton>(row.gameObject, "Button", Buttons, tile, NumberFontSize, (button, parts) =>
         {

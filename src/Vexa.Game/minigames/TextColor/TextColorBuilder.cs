@@ -17,10 +17,11 @@ public static class TextColorBuilder
     /// The shipped inks. The pure screen primaries would collapse for many players: under protanopia pure yellow
     /// and pure green are the same colour, and yellow on a white face is barely legible. These shades keep the
     /// four basic colour names, are spread in lightness (red and blue dark, green lighter, yellow lightest) so
-    /// they stay apart when red and green look alike, and are all legible on the dark <see cref="Slate"/> face.
+    /// they stay apart when red and green look alike, and each reads as text on the dark <see cref="Slate"/> face
+    /// (contrast 4.5 or more), so red and blue are bright shades rather than deep ones.
     /// </summary>
     public static readonly Inks ShippedInks = new(
-        red: Color.Hex("#D9301E"), yellow: Color.Hex("#FFE930"), blue: Color.Hex("#5A6CF0"), green: Color.Hex("#4CC47A"));
+        red: Color.Hex("#FD473D"), yellow: Color.Hex("#FFF131"), blue: Color.Hex("#7490FC"), green: Color.Hex("#70CCA3"));
 
     /// <summary>The inks while the colour assist is on (see <see cref="ColorAssist.Inks"/>).</summary>
     public static readonly Inks AssistInks = InksOf(ColorAssist.ColorsOf(ColorAssist.Inks));
