@@ -49,9 +49,10 @@ public class MonkeyTests
         Assert.Empty(s.runtime.log.lines.Where(l => l.text.Contains("Exception")).Select(l => l.text));
         Assert.False(s.host.quitRequested);
         Assert.Equal([GameState.MainUI, GameState.LevelUI, GameState.PlayUI, GameState.ResultUI], seenStates.Order());
-        // The fly-tip pool keeps a copy for each tip that was ever on screen at once; nothing else may grow.
-        Assert.True(last.counts.objects - last.tipObjects <= first.counts.objects - first.tipObjects, $"objects grew: {first.counts} then {last.counts}");
-        Assert.True(last.counts.activeObjects - last.tipActive <= first.counts.activeObjects - first.tipActive, $"shown objects grew: {first.counts} then {last.counts}");
+        // The fly-tip pool keeps a copy for each tip that was ever on screen at once, and the focus ring shows by the
+        // last input; nothing else may grow.
+        Assert.True(last.counts.objects - last.apartObjects <= first.counts.objects - first.apartObjects, $"objects grew: {first.counts} then {last.counts}");
+        Assert.True(last.counts.activeObjects - last.apartActive <= first.counts.activeObjects - first.apartActive, $"shown objects grew: {first.counts} then {last.counts}");
         Assert.True(last.counts.tweens <= first.counts.tweens, $"tweens grew: {first.counts} then {last.counts}");
         Assert.True(last.counts.timers <= first.counts.timers, $"timers grew: {first.counts} then {last.counts}");
         Assert.True(last.counts.timedCalls <= first.counts.timedCalls, $"timed calls grew: {first.counts} then {last.counts}");
@@ -110,7 +111,7 @@ public class MonkeyTests
         s.host.ClickWorld(new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2));
     }
 
-    readonly record struct AtRest(RuntimeCounts counts, int tipObjects, int tipActive);
+    readonly record struct AtRest(RuntimeCounts counts, int apartObjects, int apartActive);
 
     /// <summary>Leaves whatever is up for the main menu with no dialog over it, lets it settle, and counts (the
     /// fly-tip copies apart).</summary>
@@ -132,10 +133,14 @@ public class MonkeyTests
         s.host.RunSeconds(5);
         Assert.True(s.IsActive(GameSession.MainMenu));
         Assert.IsType<MainUI>(PanelStack.Top(canvas));
-        int tipObjects = 0, tipActive = 0;
+        int apartObjects = 0, apartActive = 0;
         for (int i = 0; i < canvas.childCount; i++)
-            if (canvas.GetChild(i).gameObject.name == UConst.MessageTipUI) CountUnder(canvas.GetChild(i), ref tipObjects, ref tipActive);
-        return new(s.runtime.counts, tipObjects, tipActive);
+        {
+            // The focus ring shows or not by the last input (a key closing a dialog brings it back to the opener).
+            var name = canvas.GetChild(i).gameObject.name;
+            if (name == UConst.MessageTipUI || name == "FocusRing") CountUnder(canvas.GetChild(i), ref apartObjects, ref apartActive);
+        }
+        return new(s.runtime.counts, apartObjects, apartActive);
     }
 
     static void CountUnder(RectTransform t, ref int objects, ref int active)
