@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
@@ -94,6 +95,7 @@ public static class ShapeCountBuilder
     static LevelShapeCountItem BuildGroup(RectTransform blockRect, string name, Vector2 position, Vector2[] jitter)
     {
         var groupCard = UiKit.Card(blockRect, name, card, position);
+        KeepClearOfPenalty.Picture(groupCard.gameObject); // the shapes are counted while the answers are tried
         var group = groupCard.gameObject.AddComponent<LevelShapeCountItem>();
         for (int i = 0; i < SlotsPerGroup; i++)
         {
