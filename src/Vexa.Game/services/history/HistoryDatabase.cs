@@ -39,7 +39,7 @@ public sealed class HistoryDatabase : IDisposable
     /// schema and checked page by page. Throws <see cref="SqliteException"/> when it cannot, and
     /// <see cref="HistoryDamagedException"/> when the check finds the file damaged.
     /// </summary>
-    public static HistoryDatabase Open(string file, int schemaVersion = -1)
+    public static HistoryDatabase Open(string file)
     {
         var db = Connect(file, SqliteOpenMode.ReadWriteCreate);
         try
@@ -52,7 +52,7 @@ public sealed class HistoryDatabase : IDisposable
             Scalar(db, "PRAGMA synchronous = NORMAL");
             var check = Convert.ToString(Scalar(db, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
             if (check != "ok") throw new HistoryDamagedException($"the check found: {check}");
-            HistorySchema.Upgrade(db, schemaVersion < 0 ? HistorySchema.CurrentVersion : schemaVersion);
+            HistorySchema.Upgrade(db, HistorySchema.CurrentVersion);
             return new HistoryDatabase(db);
         }
         catch
