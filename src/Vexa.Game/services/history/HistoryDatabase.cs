@@ -145,12 +145,13 @@ public sealed class HistoryDatabase : IDisposable
         Query($"SELECT {Columns} FROM runs WHERE mini_game = $game AND mode = $mode AND local_date >= $from ORDER BY local_date, id",
             ReadRun, ("$game", (int)miniGame), ("$mode", (int)mode), ("$from", Day(from)));
 
-    /// <summary>The best score of each local day a mini-game was played in a mode, from <paramref name="from"/> on
-    /// (null: all days), oldest first.</summary>
-    public List<DayBest> BestPerDay(LevelType miniGame, GameMode mode, DateOnly? from) =>
-        Query("SELECT local_date, MAX(score) FROM runs WHERE mini_game = $game AND mode = $mode AND local_date >= $from GROUP BY local_date ORDER BY local_date",
+    /// <summary>The best score of each local day a mini-game was played in a mode, from <paramref name="from"/> to
+    /// <paramref name="to"/> (null: no limit on that side), oldest first.</summary>
+    public List<DayBest> BestPerDay(LevelType miniGame, GameMode mode, DateOnly? from, DateOnly? to = null) =>
+        Query("SELECT local_date, MAX(score) FROM runs WHERE mini_game = $game AND mode = $mode AND local_date >= $from AND local_date <= $to " +
+              "GROUP BY local_date ORDER BY local_date",
             static r => new DayBest(ParseDay(r.GetString(0)), r.GetInt32(1)),
-            ("$game", (int)miniGame), ("$mode", (int)mode), ("$from", from is DateOnly f ? Day(f) : ""));
+            ("$game", (int)miniGame), ("$mode", (int)mode), ("$from", from is DateOnly f ? Day(f) : ""), ("$to", to is DateOnly t ? Day(t) : "9999-12-31"));
 
     /// <summary>The last <paramref name="count"/> runs of a mini-game in any mode, newest first. Newest means last
     /// recorded, so a clock set backwards cannot hide today's runs behind older ones.</summary>

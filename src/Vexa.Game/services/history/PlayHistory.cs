@@ -143,9 +143,13 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
         Ask(s => s.Runs(miniGame, mode, from));
 
     /// <summary>The best score of each day a mini-game was played in a mode, over the last <paramref name="days"/>
-    /// local days, today included (0 or less: all days), oldest first; days without a run are left out.</summary>
-    public List<DayBest> BestPerDay(LevelType miniGame, GameMode mode, int days) =>
-        Ask(s => s.BestPerDay(miniGame, mode, days > 0 ? today.AddDays(1 - days) : null));
+    /// local days up to today (0 or less: all days, also those after today that a clock set back left), oldest
+    /// first; days without a run are left out.</summary>
+    public List<DayBest> BestPerDay(LevelType miniGame, GameMode mode, int days)
+    {
+        var end = today;
+        return days > 0 ? Ask(s => s.BestPerDay(miniGame, mode, end.AddDays(1 - days), end)) : Ask(s => s.BestPerDay(miniGame, mode, null));
+    }
 
     /// <summary>The last <paramref name="count"/> runs of a mini-game in either mode, last recorded first.</summary>
     public List<RunRecord> RecentRuns(LevelType miniGame, int count) => Ask(s => s.RecentRuns(miniGame, count));
