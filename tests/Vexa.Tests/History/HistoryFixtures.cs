@@ -41,13 +41,14 @@ sealed class HistoryGame : IDisposable
     public readonly HeadlessHost host;
     DateTime? clock;
 
-    public HistoryGame(string dataDir, TimeZoneInfo? zone = null, DateTime? localNow = null)
+    /// <param name="waitForOpen">Wait (up to 20 s) for the file to open before going on.</param>
+    public HistoryGame(string dataDir, TimeZoneInfo? zone = null, DateTime? localNow = null, bool waitForOpen = true)
     {
         clock = localNow;
         Util.nowOverride = localNow == null ? null : () => clock!.Value;
         host = new HeadlessHost(new HostOptions { dataDir = dataDir }, new Content(zone ?? TimeZoneInfo.Utc));
         host.RunFrames(1);
-        Assert.True(history.WaitUntilReady(TimeSpan.FromSeconds(20)), "the play history did not open within 20 s");
+        if (waitForOpen) Assert.True(history.WaitUntilReady(TimeSpan.FromSeconds(20)), "the play history did not open within 20 s");
     }
 
     public PlayHistory history { get { host.runtime.MakeCurrent(); return PlayHistory.Instance; } }

@@ -1,0 +1,37 @@
+using Microsoft.Data.Sqlite;
+using Vexa.Game.Core;
+using Vexa.Game.Services.History;
+using Vexa.Tests.Engine.Platform;
+
+namespace Vexa.Tests.History;
+
+/// <summary>The game goes on while the history file opens on its worker.</summary>
+public sealed class HistoryStartupTests
+{
+    [Fact]
+    public void FramesRunWhileTheFileIsStillOpeningAndARunEndingMeanwhileIsKept()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File(HistoryFile.FileName);
+        using (var db = HistoryDatabase.Open(file)) db.Record(Runs.Of(7, new DateOnly(2027, 1, 3)));
+        // Another program holds the file, so opening it takes a while.
+        var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        holder.Open();
+        using (var cmd = holder.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; INSERT INTO meta VALUES ('held', '1');";
+            cmd.ExecuteNonQuery();
+        }
+
+        using var game = new HistoryGame(folder.path, waitForOpen: false);
+        game.host.RunFrames(30);
+        var history = game.history;
+        Assert.False(history.ready);
+        Assert.Empty(history.AllRuns());
+        history.RunFinished(2, GameMode.Easy, LevelType.LevelBiggerNumber2, 19, 0, 19, 1);
+        holder.Dispose();
+
+        Assert.True(history.WaitUntilReady(TimeSpan.FromSeconds(20)), "the play history did not open within 20 s");
+        Assert.Contains(19, history.AllRuns().Select(r => r.score));
+    }
+}
