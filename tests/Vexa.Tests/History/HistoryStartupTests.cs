@@ -34,4 +34,31 @@ public sealed class HistoryStartupTests
         Assert.True(history.WaitUntilReady(TimeSpan.FromSeconds(20)), "the play history did not open within 20 s");
         Assert.Contains(19, history.AllRuns().Select(r => r.score));
     }
+
+    [Fact]
+    public void WhatWaitsForTheStoreRunsOnceWhenItOpensAndAtOnceAfter()
+    {
+        using var folder = new TempFolder();
+        using var game = new HistoryGame(folder.path, waitForOpen: false);
+        var history = game.history;
+        var calls = new List<string>();
+        history.WhenReady(() => calls.Add("early " + history.ready));
+        Assert.True(history.WaitUntilReady(TimeSpan.FromSeconds(20)), "the play history did not open within 20 s");
+        game.host.RunFrames(3);
+        history.WhenReady(() => calls.Add("late " + history.ready));
+        Assert.Equal(new[] { "early True", "late True" }, calls);
+    }
+
+    [Fact]
+    public void TheProgressScreensExportGoesIntoTheDataFolderNamedByTheLocalTime()
+    {
+        using var folder = new TempFolder();
+        using var game = new HistoryGame(folder.path, localNow: new DateTime(2027, 1, 4, 9, 5, 7));
+        game.history.RunFinished(1, GameMode.Easy, LevelType.LevelBiggerNumber, 17, 1, 17, 2);
+        var path = game.history.ExportCsv();
+        Assert.Equal(folder.File("history-20270104-090507.csv"), path);
+        var lines = File.ReadAllLines(path!);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("2027-01-04T09:05:07.000Z,2027-01-04,1,Easy,LevelBiggerNumber,17,1,17,2,,false", lines[1]);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
 
     /// <summary>Set by the daily workout while one runs: every run recorded meanwhile carries this day, even past
     /// midnight, so a workout counts for the day it started.</summary>
-    public DateOnly? workoutDay;
+    public DateOnly? workoutDay { get; set; }
 
     /// <summary>True once the store is open, or it is known that this run has none.</summary>
     public bool ready { get; private set; }
@@ -38,6 +38,13 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
 
     /// <summary>Raised once on the game's thread when <see cref="ready"/> turns true.</summary>
     public event Action? opened;
+
+    /// <summary>Runs <paramref name="action"/> now when the store is ready, else once when it is.</summary>
+    public void WhenReady(Action action)
+    {
+        if (ready) action();
+        else opened += action;
+    }
 
     HistoryDatabase? db;
     Task<HistoryOpening>? opening;
@@ -92,7 +99,9 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
         if (db != null) WriteWaiting();
         else waiting.Clear();
         if (damagedCopy != null) TellDamaged(damagedCopy);
-        opened?.Invoke();
+        var listeners = opened;
+        opened = null;
+        listeners?.Invoke();
     }
 
     /// <summary>The player is told once, when the damaged file was moved aside, where it was kept.</summary>
