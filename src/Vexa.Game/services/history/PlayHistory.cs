@@ -79,14 +79,23 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
 
     protected override void Update()
     {
-        if (!ready && opening is { IsCompleted: true }) Open(opening.Result);
+        if (!ready && opening is { IsCompleted: true }) Open(Outcome(opening));
+    }
+
+    /// <summary>What the worker found; a worker that failed in a way nobody foresaw leaves this run without a
+    /// history instead of failing every frame.</summary>
+    HistoryOpening Outcome(Task<HistoryOpening> task)
+    {
+        if (task.IsCompletedSuccessfully) return task.Result;
+        workerLog.Error($"No play history this run: opening it failed ({task.Exception?.GetBaseException().Message})");
+        return new HistoryOpening(null, null);
     }
 
     /// <summary>Waits for the worker (tests and the command line, which have no frames to spare); false when it
     /// has not opened within <paramref name="timeout"/>.</summary>
     public bool WaitUntilReady(TimeSpan timeout)
     {
-        if (!ready && opening != null && opening.Wait(timeout)) Open(opening.Result);
+        if (!ready && opening != null && ((IAsyncResult)opening).AsyncWaitHandle.WaitOne(timeout)) Open(Outcome(opening));
         return ready;
     }
 
@@ -213,7 +222,8 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
     /// <summary>Closes the file; runs that ended before it opened are written first.</summary>
     void Close()
     {
-        if (!ready && opening != null && opening.Wait(TimeSpan.FromSeconds(5)) && opening.Result.database is { } store)
+        if (!ready && opening != null && ((IAsyncResult)opening).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(5))
+            && Outcome(opening).database is { } store)
         {
             db = store;
             ready = true;
