@@ -61,4 +61,20 @@ public sealed class HistoryStartupTests
         Assert.Equal(2, lines.Length);
         Assert.StartsWith("2027-01-04T09:05:07.000Z,2027-01-04,1,Easy,LevelBiggerNumber,17,1,17,2,,false", lines[1]);
     }
+
+    [Fact]
+    public void ARuntimeWithoutADataFolderKeepsNoHistoryAndWritesNothingInTheWorkingFolder()
+    {
+        using var runtime = new Vexa.Engine.GameRuntime(seed: 1);
+        runtime.log.toStderr = false;
+        runtime.scenes.Register("History", static _ => new Vexa.Engine.GameObject(nameof(PlayHistory)).AddComponent<PlayHistory>());
+        runtime.scenes.LoadSceneNow("History");
+        runtime.Step(1f / 60);
+        var history = PlayHistory.Instance;
+        Assert.True(history.ready);
+        Assert.False(history.available);
+        history.RunFinished(1, GameMode.Easy, LevelType.LevelBiggerNumber, 5, 0, 5, 0);
+        Assert.Empty(history.AllRuns());
+        Assert.False(File.Exists(Path.Combine(Environment.CurrentDirectory, HistoryFile.FileName)));
+    }
 }

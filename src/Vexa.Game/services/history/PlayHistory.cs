@@ -55,6 +55,13 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
     {
         Instance = this;
         folder ??= Application.persistentDataPath;
+        if (string.IsNullOrEmpty(folder))
+        {
+            // A runtime without a data folder (a bare test runtime) keeps nothing, and never in the working folder.
+            Log.Info("No data folder: runs are not kept in a play history this run");
+            opening = Task.FromResult(new HistoryOpening(null, null));
+            return;
+        }
         // The settings can be read only here, on the game's thread; the worker imports them if the file is new.
         var imports = SevenScoreImport.Collect(zone, workerLog);
         var now = HistoryClock.Now(zone).utc;
