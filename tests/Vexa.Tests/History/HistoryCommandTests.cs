@@ -42,6 +42,21 @@ public sealed class HistoryCommandTests
     }
 
     [Fact]
+    public void TheExportReadsBesideARunningGameAndTakesEveryRunItHasRecorded()
+    {
+        using var folder = new TempFolder();
+        using var game = new HistoryGame(folder.path);
+        for (int score = 1; score <= 3; score++)
+            game.history.RunFinished(1, Vexa.Game.Core.GameMode.Easy, Vexa.Game.Core.LevelType.LevelBiggerNumber, score, 0, score, 0);
+        var csv = folder.File("live.csv");
+        var (code, _, errors) = Run("--data-dir", folder.path, "--export-csv", csv);
+        Assert.True(code == 0, errors);
+        Assert.Equal(4, File.ReadAllLines(csv).Length);
+        game.history.RunFinished(1, Vexa.Game.Core.GameMode.Easy, Vexa.Game.Core.LevelType.LevelBiggerNumber, 4, 0, 4, 0);
+        Assert.Equal(4, game.history.AllRuns().Count); // the game records on
+    }
+
+    [Fact]
     public void AFolderWithoutAHistoryExportsTheHeaderAlone()
     {
         using var folder = new TempFolder();
