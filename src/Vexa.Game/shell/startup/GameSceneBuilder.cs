@@ -23,6 +23,7 @@ using Vexa.Game.MiniGames.TextColor;
 using Vexa.Game.MiniGames.Toilet;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
+using Vexa.Game.Services.History;
 using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Localization;
@@ -63,6 +64,8 @@ public static class GameSceneBuilder
         var lm = core.AddComponent<LevelManager>();
         lm.ads = sdk;
         lm.analytics = gate;
+        // Made with the scene so the history file opens on its worker while the rest is built.
+        lm.runHistory = new GameObject(nameof(PlayHistory)).AddComponent<PlayHistory>();
 
         ui.mainUI = MainUIBuilder.Build(canvas);
         ui.levelUI = LevelUIBuilder.Build(canvas);
