@@ -32,6 +32,10 @@ public sealed record DesktopOptions
     /// frame's cost; null keeps the game's.</summary>
     public int? fps { get; init; }
     public bool help { get; init; }
+    /// <summary>Print the game's version and quit.</summary>
+    public bool version { get; init; }
+    /// <summary>Write the game's icon files (PNG at every size, .ico, .icns) into this folder and quit.</summary>
+    public string? exportIcon { get; init; }
     /// <summary>Lets the main menu's developer keys act (F shows, R hides the Play button).</summary>
     public bool debugKeys { get; init; }
 
@@ -69,6 +73,8 @@ public static class CommandLine
           --fps N              frames a second for the whole run over the game's own limit, 0 to 1000 (0 = no cap),
                                to measure a frame's cost; not with --fast
           --debug-keys         the main menu's developer keys: F shows, R hides the Play button
+          --version            print the game's version and quit
+          --export-icon DIR    write the game's icon into DIR (PNG 16 to 512 px, .ico, .icns) and quit
           --help, -h           show this text
 
         Script commands, one a line (blank lines and lines starting with # are skipped; a script holds at most
@@ -113,6 +119,8 @@ public static class CommandLine
             o = name switch
             {
                 "--help" => o with { help = true },
+                "--version" => o with { version = true },
+                "--export-icon" => o with { exportIcon = NonEmpty(name, Value()) },
                 "--data-dir" => o with { dataDir = NonEmpty(name, Value()) },
                 "--lang" => o with { language = Language(Value()) },
                 "--channel" => o with { channel = Channel(Value()) },
