@@ -11,7 +11,7 @@ public static class DesktopEntry
         Version=1.5
         Name={Product.Name}
         GenericName=Brain-training game
-        Comment={Product.Summary}
+        Comment=Sharpen your mind, one minute at a time
         Exec={exec}
         Icon={Product.PackageName}
         Terminal=false

@@ -26,9 +26,8 @@ public static class LinuxScripts
           cp "$folder/{{Product.PackageName}}.png" "$data/icons/hicolor/$size/apps/{{Product.PackageName}}.png"
         done
         sed "s|{{ExecPlaceholder}}|\"$game/{{Product.PackageName}}\"|" "$here/{{DesktopEntry.FileName}}" > "$data/applications/{{DesktopEntry.FileName}}"
-        # Menus and icon caches pick the new files up sooner when these tools are there.
+        # Menus pick the new entry up sooner when this tool is there.
         command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
-        command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
         echo "{{Product.Name}} {{product.version}} installed: start it from the menu (Games) or run $game/{{Product.PackageName}}"
 
         """;
@@ -41,6 +40,8 @@ public static class LinuxScripts
         rm -f "$data/applications/{{DesktopEntry.FileName}}"
         rm -f "$data"/icons/hicolor/*/apps/{{Product.PackageName}}.png
         rm -rf "$data/{{Product.PackageName}}"
+        # The single-file game unpacks its native library here on its first start.
+        rm -rf "${DOTNET_BUNDLE_EXTRACT_BASE_DIR:-$HOME/.net}/{{Product.PackageName}}"
         command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
         echo "{{Product.Name}} removed. Progress and settings are kept in $data/vexa-brain; delete that folder to forget them."
 

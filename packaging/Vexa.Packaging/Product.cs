@@ -26,6 +26,6 @@ public sealed partial record Product(string version)
     /// <summary>The base of the artifacts' file names, e.g. brain-sprint-1.0.0-linux-x64.</summary>
     public string ArtifactName(string platform) => $"{PackageName}-{version}-{platform}";
 
-    [GeneratedRegex(@"^(0|[1-9][0-9]{0,4})\.(0|[1-9][0-9]{0,4})\.(0|[1-9][0-9]{0,4})$")]
+    [GeneratedRegex(@"^(0|[1-9][0-9]{0,4})\.(0|[1-9][0-9]{0,4})\.(0|[1-9][0-9]{0,4})\z")]
     private static partial Regex VersionPattern();
 }

@@ -21,6 +21,7 @@ public static class Program
             {
                 case "linux-tar": Archives.WriteTarGz(Layouts.LinuxTarball(product, binary, icons), output); break;
                 case "deb-tree" when !OperatingSystem.IsWindows(): Archives.WriteTree(Layouts.DebTree(product, binary, icons), output); break;
+                case "windows-zip" when !WindowsIcon.IsEmbedded(binary): throw new ArgumentException($"'{binary}' has no icon embedded; publish it with the ApplicationIcon property");
                 case "windows-zip": Archives.WriteZip(Layouts.WindowsZip(product, binary), output); break;
                 case "macos-zip": Archives.WriteZip(Layouts.MacApp(product, binary, Path.Combine(icons, MacInfoPlist.IconFile)), output); break;
                 default: Console.Error.WriteLine(Usage); return 2;
