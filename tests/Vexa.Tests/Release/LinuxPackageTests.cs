@@ -35,6 +35,27 @@ public sealed class LinuxPackageTests(PackageFixture f) : IClassFixture<PackageF
     }
 
     [Fact]
+    public void TheMenuEntryNamesTheGameInEachLanguageWithItsIconAndWindowClass()
+    {
+        var lines = DesktopEntry.Text(f.product, "/usr/games/brain-sprint").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("[Desktop Entry]", lines[0]);
+        var keys = lines.Skip(1).Select(line =>
+        {
+            var eq = line.IndexOf('=');
+            Assert.True(eq > 0, $"not a key=value line: {line}");
+            return (key: line[..eq], value: line[(eq + 1)..]);
+        }).ToList();
+        Assert.Equal(keys.Count, keys.Select(k => k.key).Distinct().Count());
+        var entry = keys.ToDictionary(k => k.key, k => k.value);
+        Assert.Equal(("Brain Sprint", "最强脑力", "最強腦力"), (entry["Name"], entry["Name[zh_CN]"], entry["Name[zh_TW]"]));
+        Assert.Equal("每天一分钟，让大脑更灵活", entry["Comment[zh_CN]"]);
+        Assert.Equal(("Application", "/usr/games/brain-sprint", "brain-sprint"), (entry["Type"], entry["Exec"], entry["Icon"]));
+        Assert.Contains("Game", entry["Categories"].Split(';'));
+        Assert.Equal("Brain Sprint", entry["StartupWMClass"]);
+        Assert.Equal("9.8.7", entry["X-AppVersion"]);
+    }
+
+    [Fact]
     public void InstallPutsTheGameEntryAndIconsUnderTheHomeAndUninstallTakesThemButNotTheProgress()
     {
         Tarball(out var file);
