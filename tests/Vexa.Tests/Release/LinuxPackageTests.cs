@@ -51,7 +51,7 @@ public sealed class LinuxPackageTests(PackageFixture f) : IClassFixture<PackageF
         Assert.Equal("每天一分钟，让大脑更灵活", entry["Comment[zh_CN]"]);
         Assert.Equal(("Application", "/usr/games/brain-sprint", "brain-sprint"), (entry["Type"], entry["Exec"], entry["Icon"]));
         Assert.Contains("Game", entry["Categories"].Split(';'));
-        Assert.Equal("Brain Sprint", entry["StartupWMClass"]);
+        Assert.Equal(Vexa.Raylib.WindowOptions.DefaultTitle, entry["StartupWMClass"]); // X11 classes the window by its title
         Assert.Equal("9.8.7", entry["X-AppVersion"]);
     }
 
