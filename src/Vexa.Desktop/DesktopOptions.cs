@@ -32,6 +32,10 @@ public sealed record DesktopOptions
     /// frame's cost; null keeps the game's.</summary>
     public int? fps { get; init; }
     public bool help { get; init; }
+    /// <summary>Print the game's version and quit.</summary>
+    public bool version { get; init; }
+    /// <summary>Write the game's icon files (PNG at every size, .ico, .icns) into this folder and quit.</summary>
+    public string? exportIcon { get; init; }
     /// <summary>Lets the main menu's developer keys act (F shows, R hides the Play button).</summary>
     public bool debugKeys { get; init; }
     /// <summary>Write the play history as CSV to this file, then quit.</summary>
@@ -79,6 +83,8 @@ public static class CommandLine
           --export-csv FILE    write every run of the play history to FILE as CSV, then quit
           --fill-history N     add a made-up play history of N months (1 to 36) to the data folder, with the
                                stars and records it earns, then quit (with --export-csv: fill, then export)
+          --version            print the game's version and quit
+          --export-icon DIR    write the game's icon into DIR (PNG 16 to 512 px, .ico, .icns) and quit
           --help, -h           show this text
 
         Script commands, one a line (blank lines and lines starting with # are skipped; a script holds at most
@@ -124,6 +130,8 @@ public static class CommandLine
             o = name switch
             {
                 "--help" => o with { help = true },
+                "--version" => o with { version = true },
+                "--export-icon" => o with { exportIcon = NonEmpty(name, Value()) },
                 "--data-dir" => o with { dataDir = NonEmpty(name, Value()) },
                 "--lang" => o with { language = Language(Value()) },
                 "--channel" => o with { channel = Channel(Value()) },

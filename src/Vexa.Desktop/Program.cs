@@ -1,6 +1,7 @@
 using Vexa.Desktop.Hosting;
 using Vexa.Desktop.Scripting;
 using Vexa.Engine;
+using Vexa.Game.Shell.Startup;
 using Vexa.Raylib;
 
 namespace Vexa.Desktop;
@@ -19,6 +20,8 @@ public static class Program
         {
             options = CommandLine.Parse(args);
             if (options.help) { stdout.WriteLine(CommandLine.Usage); return 0; }
+            if (options.version) { stdout.WriteLine($"{WindowOptions.DefaultTitle} {BuildVersion.text}"); return 0; }
+            if (options.exportIcon != null) return ExportIcon(options.exportIcon, stdout, stderr);
             if (options.script != null) script = ReadScript(options.script, canShoot: !options.headless);
         }
         catch (UsageException e)
@@ -58,6 +61,20 @@ public static class Program
         catch (Exception e)
         {
             stderr.WriteLine($"error: {e}");
+            return 1;
+        }
+    }
+
+    static int ExportIcon(string folder, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            foreach (var file in AppIconFiles.Write(folder)) stdout.WriteLine(file);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"error: --export-icon: cannot write into '{folder}': {e.Message}");
             return 1;
         }
     }

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.Art;
 using Vexa.Raylib;
 
 namespace Vexa.Desktop.Hosting;
@@ -21,7 +22,11 @@ public static class WindowSetup
             fullscreen = options.fullscreen || last?.fullscreen == true,
             restore = last,
             stateFile = stateFile,
+            icons = Icons(),
         };
         return (host, window);
     }
+
+    /// <summary>The game's icon painted at the window's sizes.</summary>
+    static WindowIcon[] Icons() => Array.ConvertAll(AppIconArt.WindowSizes, size => new WindowIcon(size, AppIconArt.Paint(size).ToRgba()));
 }

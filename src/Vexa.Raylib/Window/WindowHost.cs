@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vexa.Engine;
 using static Raylib_cs.Raylib;
@@ -20,7 +21,12 @@ public sealed record WindowOptions
     public string? stateFile { get; init; }
     /// <summary>Cleared behind the UI every frame.</summary>
     public Color background { get; init; } = Color.Rgb(24, 24, 28);
+    /// <summary>The window's icon at a few sizes (title bar, taskbar, window switcher); none keeps the system's.</summary>
+    public IReadOnlyList<WindowIcon> icons { get; init; } = [];
 }
+
+/// <summary>One size of the window's icon: square, 8-bit RGBA, rows top to bottom.</summary>
+public sealed record WindowIcon(int size, byte[] rgba);
 
 /// <summary>
 /// The game in a desktop window: real time, mouse and keyboard, drawing through <see cref="RaylibRenderer"/> and
@@ -83,11 +89,27 @@ public sealed partial class WindowHost : GameHost
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         SetWindowMinSize(WindowState.MinSize, WindowState.MinSize);
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        SetIcons(window.icons);
         var placement = OpeningPlacement(options, window);
         Raylib_cs.Raylib.SetWindowSize(placement.width, placement.height);
         if (placement is { x: int x, y: int y }) SetWindowPosition(x, y);
         ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.fullscreen) ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Hands the icons to the window manager, which copies them.</summary>
+    static unsafe void SetIcons(IReadOnlyList<WindowIcon> icons)
+    {
+        if (icons.Count == 0) return;
+        var handles = icons.Select(i => GCHandle.Alloc(i.rgba, GCHandleType.Pinned)).ToArray();
+        try
+        {
+            var images = new Image[icons.Count];
+            for (int i = 0; i < images.Length; i++)
+                images[i] = new Image { Data = (void*)handles[i].AddrOfPinnedObject(), Width = icons[i].size, Height = icons[i].size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            fixed (Image* first = images) SetWindowIcons(first, images.Length);
+        }
+        finally { foreach (var h in handles) h.Free(); }
     }
 
     /// <summary>Feed real mouse and keyboard input; off while a script drives the pointer.</summary>

@@ -4,7 +4,8 @@ using Vexa.Game.Shell.Util;
 namespace Vexa.Game.Shell.Startup;
 
 /// <summary>The per-build settings of <see cref="Main"/> (identity, log switch, document addresses), read from
-/// the build's data file.</summary>
+/// the build's data file. The version label is not among them: it is the build's own version
+/// (<see cref="BuildVersion"/>).</summary>
 public sealed record MainSettings
 {
     /// <summary>Resource path under which the settings are served.</summary>
@@ -15,7 +16,6 @@ public sealed record MainSettings
     public bool isDebug { get; init; }
     public bool useStartPrivacy { get; init; }
     public bool isNuvoGame { get; init; }
-    public string showVersion { get; init; } = "";
     public string identifier { get; init; } = "";
     public string gameName { get; init; } = "";
     public int curVersion { get; init; }
@@ -45,7 +45,7 @@ public sealed record MainSettings
         main.isDebug = isDebug;
         main.useStartPrivacy = useStartPrivacy;
         main.isNuvoGame = isNuvoGame;
-        main.showVersion = showVersion;
+        main.showVersion = BuildVersion.text;
         main.identifier = identifier;
         main.gameName = gameName;
         main.curVersion = curVersion;

@@ -1,0 +1,32 @@
+using System.Text;
+
+namespace Vexa.Packaging;
+
+/// <summary>The freedesktop menu entry that starts the game, with the game's icon from the hicolor theme and its
+/// name and tagline in each of the game's languages.</summary>
+public static class DesktopEntry
+{
+    public const string FileName = Product.PackageName + ".desktop";
+
+    public static string Text(Product product, string exec)
+    {
+        var text = new StringBuilder("[Desktop Entry]\nType=Application\nVersion=1.5\n");
+        foreach (var (locale, file) in GameTexts.Languages)
+        {
+            var marked = locale == null ? "" : $"[{locale}]";
+            text.Append($"Name{marked}={GameTexts.Get(file, "title")}\n");
+            text.Append($"Comment{marked}={GameTexts.Get(file, "main_tagline")}\n");
+        }
+        return text.Append($"""
+            GenericName=Brain-training game
+            Exec={exec}
+            Icon={Product.PackageName}
+            Terminal=false
+            Categories=Game;LogicGame;
+            Keywords=puzzle;brain;training;memory;
+            StartupWMClass={Product.WindowClass}
+            X-AppVersion={product.version}
+
+            """).ToString();
+    }
+}
