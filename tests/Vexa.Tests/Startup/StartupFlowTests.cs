@@ -39,17 +39,19 @@ public sealed class StartupFlowTests
     }
 
     [Theory]
-    [InlineData(null, EChannelType.GooglePlay, "1.0.0_G")]
-    [InlineData("TapTap", EChannelType.TapTap, "1.0.0_6")]
-    [InlineData("taptap", EChannelType.None, "1.0.0_12")]
-    [InlineData("Game4399", EChannelType.Game4399, "1.0.0_4")]
-    public void TheReportedChannelDecidesTheChannelAndTheVersionLabel(string? reported, EChannelType channel, string label)
+    [InlineData(null, EChannelType.GooglePlay, "_G")]
+    [InlineData("TapTap", EChannelType.TapTap, "_6")]
+    [InlineData("taptap", EChannelType.None, "_12")]
+    [InlineData("Game4399", EChannelType.Game4399, "_4")]
+    public void TheReportedChannelDecidesTheChannelAndTheVersionLabel(string? reported, EChannelType channel, string suffix)
     {
         using var s = new GameSession(channel: reported).ToMainMenu();
         var main = MainOf(s);
         Assert.Equal(channel, main.channelType);
-        Assert.Equal("1.0.0", main.startShowVersion);
-        Assert.Equal(label, s.TextOf(Menu + "/Footer/VersionText"));
+        // The build's one version number, whatever it is, before the channel's suffix.
+        Assert.Matches(@"^\d+\.\d+\.\d+$", BuildVersion.text);
+        Assert.Equal(BuildVersion.text, main.startShowVersion);
+        Assert.Equal(BuildVersion.text + suffix, s.TextOf(Menu + "/Footer/VersionText"));
         Assert.True(s.Logged("当前游戏：Title05 当前渠道：GooglePlay"));
         Assert.Equal(reported != null, s.Logged("cur channel " + reported));
         Assert.Equal(channel != EChannelType.Game4399, s.IsActive(Menu + "/IconRow/LikeBtn"));
