@@ -22,6 +22,8 @@ using Vexa.Game.MiniGames.SunShine;
 using Vexa.Game.MiniGames.TextColor;
 using Vexa.Game.MiniGames.Toilet;
 using Vexa.Game.Screens;
+using Vexa.Game.Screens.Progress;
+using Vexa.Game.Screens.Workout;
 using Vexa.Game.Services;
 using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Fitting;
@@ -74,6 +76,9 @@ public static class GameSceneBuilder
         ui.resultUI = ResultUIBuilder.Build(canvas);
         ui.resultUI.analytics = gate;
         ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
+        ui.progressUI = ProgressUIBuilder.Build(canvas);
+        ui.calendarUI = CalendarUIBuilder.Build(canvas);
+        ui.workoutUI = WorkoutUIBuilder.Build(canvas);
         ui.pauseUI = PauseUIBuilder.Build(canvas);
         ui.settingsUI = SettingsUIBuilder.Build(canvas);
         sdk.privacyUI = gate.privacyUI = PrivacyUIBuilder.Build(canvas);

@@ -1,0 +1,49 @@
+using Vexa.Engine.UI;
+using Vexa.Game.Core;
+using Vexa.Game.Screens.Workout;
+using Vexa.Game.Shell.Sound;
+using Texts = Vexa.Game.Shell.Localization.Localization;
+
+namespace Vexa.Game.Shell.Startup;
+
+public sealed partial class MainUI
+{
+    /// <summary>Starts the daily workout.</summary>
+    public Button? workoutBtn;
+    public Text? workoutText;
+    /// <summary>The flame and the number of days in a row with a completed workout.</summary>
+    public Text? streakText;
+    /// <summary>Opens the progress screen.</summary>
+    public Button? progressBtn;
+
+    void WorkoutEvents()
+    {
+        workoutBtn?.onClick.AddListener(WorkoutBtnPress);
+        progressBtn?.onClick.AddListener(ProgressBtnPress);
+    }
+
+    /// <summary>Shows the workout's label and the current streak (nothing while the history is not there yet).</summary>
+    public void ShowStreak()
+    {
+        if (workoutText != null) workoutText.text = Texts.Instance.GetString("workout_btn");
+        if (streakText == null) return;
+        var history = UICtrl.Instance.workoutUI?.history;
+        var ready = history is { ready: true };
+        streakText.transform.parent!.gameObject.SetActive(ready);
+        if (!ready) return;
+        var streak = StreakRules.Of(history!.WorkoutDays(), DateOnly.FromDateTime(Shell.Util.Util.Now));
+        streakText.text = streak.current.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void WorkoutBtnPress()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        UICtrl.Instance.workoutUI?.Begin();
+    }
+
+    public void ProgressBtnPress()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        UICtrl.Instance.progressUI?.Show();
+    }
+}
