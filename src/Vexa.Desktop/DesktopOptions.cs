@@ -34,6 +34,13 @@ public sealed record DesktopOptions
     public bool help { get; init; }
     /// <summary>Lets the main menu's developer keys act (F shows, R hides the Play button).</summary>
     public bool debugKeys { get; init; }
+    /// <summary>Write the play history as CSV to this file, then quit.</summary>
+    public string? exportCsv { get; init; }
+    /// <summary>Fill the data folder with a made-up history of this many months, then quit.</summary>
+    public int? fillHistory { get; init; }
+
+    /// <summary>The most months <c>--fill-history</c> makes.</summary>
+    public const int MaxFillMonths = 36;
 
     /// <summary>The highest <c>--fps</c>.</summary>
     public const int MaxFps = 1000;
@@ -69,6 +76,9 @@ public static class CommandLine
           --fps N              frames a second for the whole run over the game's own limit, 0 to 1000 (0 = no cap),
                                to measure a frame's cost; not with --fast
           --debug-keys         the main menu's developer keys: F shows, R hides the Play button
+          --export-csv FILE    write every run of the play history to FILE as CSV, then quit
+          --fill-history N     add a made-up play history of N months (1 to 36) to the data folder, with the
+                               stars and records it earns, then quit (with --export-csv: fill, then export)
           --help, -h           show this text
 
         Script commands, one a line (blank lines and lines starting with # are skipped; a script holds at most
@@ -91,7 +101,8 @@ public static class CommandLine
           shot levels.png
           quit
 
-        Exit codes: 0 done, 1 the game failed or already runs on the data folder, 2 bad options or script.
+        Exit codes: 0 done, 1 the game failed or already runs on the data folder, 2 bad options or script, or
+        the CSV file cannot be written.
         """;
 
     /// <summary>The options of <paramref name="args"/>; throws <see cref="UsageException"/> for anything that cannot run.</summary>
@@ -126,6 +137,8 @@ public static class CommandLine
                 "--seed" => o with { seed = Number(name, Value(), int.MinValue) },
                 "--fps" => o with { fps = Number(name, Value(), 0, DesktopOptions.MaxFps) },
                 "--debug-keys" => o with { debugKeys = true },
+                "--export-csv" => o with { exportCsv = NonEmpty(name, Value()) },
+                "--fill-history" => o with { fillHistory = Number(name, Value(), 1, DesktopOptions.MaxFillMonths) },
                 _ => throw new UsageException($"unknown option {ScriptText.Quote(arg)}"),
             };
         }

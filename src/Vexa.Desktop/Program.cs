@@ -10,7 +10,7 @@ public static class Program
 {
     public static int Main(string[] args) => Run(args, () => new Vexa.Game.GameContent(), Console.Out, Console.Error);
 
-    /// <summary>The whole run with its exit code: 0 done, 1 the game failed or another game holds the data folder, 2 bad options or script.</summary>
+    /// <summary>The whole run with its exit code: 0 done, 1 the game failed or another game holds the data folder, 2 bad options or script (or a CSV file that cannot be written).</summary>
     public static int Run(string[] args, Func<IGameContent> content, TextWriter stdout, TextWriter stderr)
     {
         DesktopOptions options;
@@ -33,6 +33,8 @@ public static class Program
             stderr.WriteLine(e.Message);
             return 2;
         }
+
+        if (options.fillHistory != null || options.exportCsv != null) return HistoryCommands.Run(options, content, stdout, stderr);
 
         try
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Shell.Util;
 
 namespace Vexa.Game.Core;
 
@@ -142,11 +143,17 @@ public sealed partial class LevelManager
                 levelScoreDic[GetLevelKey((LevelType)t, gm)] = InitLevelScoreDataItem((LevelType)t, gm);
     }
 
-    /// <summary>Loads one mini-game's high score (into <see cref="hightScoreDic"/>) and returns its history;
-    /// stored entries that are empty or not four parts are skipped.</summary>
+    /// <summary>Loads one mini-game's high score (into <see cref="hightScoreDic"/>) and returns its history.</summary>
     public LevelScore InitLevelScoreDataItem(LevelType _lt, GameMode _gm)
     {
         hightScoreDic[GetLevelKey(_lt, _gm)] = PlayerPrefs.GetInt(HighScoreKey(_lt, _gm), 0);
+        return ReadLevelScore(_lt, _gm);
+    }
+
+    /// <summary>The stored seven-score history of a mini-game in a mode, read from the settings as they are now;
+    /// stored entries that are empty or not four numbers are skipped.</summary>
+    public static LevelScore ReadLevelScore(LevelType _lt, GameMode _gm)
+    {
         var history = new LevelScore { gm = _gm, lt = _lt };
         for (int slot = 0; slot < LevelScore.MaxEntries; slot++)
         {
@@ -182,7 +189,7 @@ public sealed partial class LevelManager
         {
             var list = history.levelScoreDataSocre;
             while (list.Count >= LevelScore.MaxEntries) list.RemoveAt(0);
-            var today = DateTime.Now;
+            var today = Util.Now;
             list.Add(new levelScoreData(score, today.Year, today.Month, today.Day));
             for (int slot = 0; slot < list.Count; slot++)
                 PlayerPrefs.SetString(HistoryKey(slot, _lt, _gm), list[slot].ToStoredText());

@@ -47,6 +47,12 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Level-start reports; none means nothing is reported.</summary>
     public ILevelAnalytics? analytics;
 
+    /// <summary>Keeps every finished run; none means runs are not kept beyond the records.</summary>
+    public IRunHistory? runHistory;
+
+    /// <summary>Wrong answers in the current run (each one a penalty).</summary>
+    public int wrongAnswers;
+
     public LevelBase? levelBiggerNumber;
     public LevelBase? levelBiggerNumber2;
     public LevelBase? levelBiggerSquare;
@@ -153,6 +159,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         curLevel = _id;
         curLevelTime = levelTime;
         levelBase.score = 0;
+        wrongAnswers = 0;
 
         var ui = UICtrl.Instance;
         ui.playUI?.Show();
@@ -181,13 +188,14 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     }
 
     /// <summary>A wrong answer's penalty: the floating text at <paramref name="pos"/>, the time box flash and
-    /// <paramref name="sec"/> seconds off. The next tick clamps at 0 and refreshes the display.</summary>
+    /// <paramref name="sec"/> seconds off; counted as a wrong answer. The next tick clamps at 0 and refreshes the display.</summary>
     public void ReduceSec(int sec, Vector3 pos)
     {
         var ui = UICtrl.Instance;
         ui.hudText?.ShowReduceSec(sec, pos);
         ui.timeAndProgress?.ShowReduceTime();
         curLevelTime -= sec;
+        wrongAnswers++;
     }
 
     /// <summary>
@@ -202,7 +210,13 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         ui.playUI?.ShowTimeUp();
         GameCtrl.Instance.gameState = GameState.ResultUI;
         var star = levelBase!.GetLevelStar();
-        if (curLevelData != null) UpdateLevelData(curLevelData.gameMode, curLevel, star);
+        if (curLevelData != null)
+        {
+            UpdateLevelData(curLevelData.gameMode, curLevel, star);
+            // Every right answer scores one point, so the score is the count of right answers.
+            runHistory?.RunFinished(curLevel, curLevelData.gameMode, curLevelData.levelType, levelBase.score,
+                Math.Max(star, 0), levelBase.score, wrongAnswers);
+        }
 
         if (curLevel >= 0 && lastShowAdLevel <= 0)
         {

@@ -1,4 +1,5 @@
 using Vexa.Game.Screens.Progress;
+using Vexa.Game.Services.History;
 
 namespace Vexa.Tests.Progress;
 
@@ -24,7 +25,7 @@ public class TrendTests
     [MemberData(nameof(Cases))]
     public void TwoWeeksAgainstTheTwoBefore(string name, (int ago, int best)[] days, TrendKind kind, int percent)
     {
-        var result = Trend.Of(days.Select(d => (today.AddDays(-d.ago), d.best)).ToList(), today);
+        var result = Trend.Of(days.Select(d => new DayBest(today.AddDays(-d.ago), d.best)).ToList(), today);
         Assert.True(new TrendResult(kind, percent) == result, $"{name}: {result}");
     }
 }

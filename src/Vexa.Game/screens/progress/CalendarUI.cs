@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Screens.Workout;
+using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.Util;
@@ -20,7 +21,7 @@ public sealed class CalendarUI : BasePanelUI
     public Button? prevBtn, nextBtn;
     /// <summary>The 42 day cells, Monday first, in rows.</summary>
     public CalendarCell[] cells = [];
-    public IProgressHistory? history;
+    public PlayHistory? history;
 
     DateOnly month;
     readonly HashSet<DateOnly> done = new();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
+using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
@@ -29,7 +30,7 @@ public sealed class LineChart : Component
     /// Plots <paramref name="points"/> on the days <paramref name="from"/>..<paramref name="to"/>, with horizontal
     /// guide lines at <paramref name="guides"/> labelled by <paramref name="guideLabels"/>.
     /// </summary>
-    public void Plot(IReadOnlyList<(DateOnly day, int value)> points, DateOnly from, DateOnly to, int[] guides, string[] guideLabels)
+    public void Plot(IReadOnlyList<DayBest> points, DateOnly from, DateOnly to, int[] guides, string[] guideLabels)
     {
         if (plotArea == null) return;
         if (layer != null) Destroy(layer.gameObject);
@@ -37,7 +38,7 @@ public sealed class LineChart : Component
         dots.Clear();
         var size = plotArea.rect.size;
         var top = 1;
-        foreach (var (_, v) in points) top = Math.Max(top, v);
+        foreach (var p in points) top = Math.Max(top, p.score);
         foreach (var g in guides) top = Math.Max(top, g);
         top = NiceTop(top);
         var span = Math.Max(1, to.DayNumber - from.DayNumber);
@@ -59,10 +60,10 @@ public sealed class LineChart : Component
             label.wrap = false;
         }
         for (int i = 1; i < points.Count; i++)
-            Segment("Line" + i, At(points[i - 1].day, points[i - 1].value), At(points[i].day, points[i].value), LineWidth, lineColor);
+            Segment("Line" + i, At(points[i - 1].day, points[i - 1].score), At(points[i].day, points[i].score), LineWidth, lineColor);
         for (int i = 0; i < points.Count; i++)
         {
-            var dot = UiKit.Image(layer, "Dot" + i, ArtPaths.Circle, lineColor, new Vector2(DotSize, DotSize), At(points[i].day, points[i].value));
+            var dot = UiKit.Image(layer, "Dot" + i, ArtPaths.Circle, lineColor, new Vector2(DotSize, DotSize), At(points[i].day, points[i].score));
             dots.Add(dot.rectTransform);
         }
     }

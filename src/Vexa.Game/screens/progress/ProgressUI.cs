@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.Util;
@@ -23,7 +24,7 @@ public sealed class ProgressUI : BasePanelUI
     public Text? modeText, rangeText, calendarText, exportText;
     public LineChart? chart;
     public SkillBar[] skillBars = [];
-    public IProgressHistory? history;
+    public PlayHistory? history;
 
     LevelType type;
     GameMode mode;
@@ -94,7 +95,7 @@ public sealed class ProgressUI : BasePanelUI
         SoundManager.Instance.PlayButtonSound();
         var texts = Texts.Instance;
         if (history is not { ready: true }) { FlyTip(texts.GetString("progress_loading")); return; }
-        var path = history.ExportCsv(GameRuntime.Current.dataDir);
+        var path = history.ExportCsv();
         FlyTip(path == null ? texts.GetString("progress_export_failed") : texts.GetFormatString("progress_exported", Path.GetFileName(path)));
     }
 
@@ -128,12 +129,12 @@ public sealed class ProgressUI : BasePanelUI
     void ShowChart(Texts texts)
     {
         var today = Today;
-        var all = history!.BestPerDay(type, mode, null);
+        var all = history!.BestPerDay(type, mode, 0);
         var from = today.AddDays(-(RecentDays - 1));
         if (allDays && all.Count > 0 && all[0].day < from) from = all[0].day;
-        var shown = new List<(DateOnly day, int value)>();
-        foreach (var (day, best) in all)
-            if (day >= from && day <= today) shown.Add((day, best));
+        var shown = new List<DayBest>();
+        foreach (var point in all)
+            if (point.day >= from && point.day <= today) shown.Add(point);
         var row = LevelManager.Instance.GetLevelData(type, mode);
         int[] guides = row == null ? [] : [row.oneStar, row.twoStar, row.threeStar];
         chart?.Plot(shown, from, today, guides, ["★", "★★", "★★★"]);
@@ -150,7 +151,7 @@ public sealed class ProgressUI : BasePanelUI
         _ => texts.GetString("progress_trend_not_enough"),
     };
 
-    void ShowSkills(IProgressHistory? source)
+    void ShowSkills(PlayHistory? source)
     {
         var texts = Texts.Instance;
         var figures = source == null ? new int?[SkillProfile.All.Length] : SkillProfile.Figures(Played(source));
@@ -158,16 +159,16 @@ public sealed class ProgressUI : BasePanelUI
             skillBars[i].Show(texts.GetString("skill_" + SkillProfile.All[i]), figures[i]);
     }
 
-    /// <summary>Each mini-game's recent runs in the mode it was played in most lately: Normal once played there.</summary>
-    static IEnumerable<(LevelType, int, IReadOnlyList<int>)> Played(IProgressHistory source)
+    /// <summary>Each mini-game's recent runs, in either mode, each with the three-star score of its own mode.</summary>
+    static IEnumerable<(LevelType, IReadOnlyList<(int score, int threeStar)>)> Played(PlayHistory source)
     {
         var lm = LevelManager.Instance;
         foreach (var row in lm.easyLevelDataList)
         {
-            var normal = lm.GetLevelData(row.levelType, GameMode.Normal);
-            var normalRuns = source.RecentScores(row.levelType, GameMode.Normal, SkillProfile.RecentRuns);
-            if (normal != null && normalRuns.Count > 0) yield return (row.levelType, normal.threeStar, normalRuns);
-            else yield return (row.levelType, row.threeStar, source.RecentScores(row.levelType, GameMode.Easy, SkillProfile.RecentRuns));
+            var runs = new List<(int, int)>();
+            foreach (var run in source.RecentRuns(row.levelType, SkillProfile.RecentRuns))
+                if (lm.GetLevelData(run.miniGame, run.mode) is { } level) runs.Add((run.score, level.threeStar));
+            yield return (row.levelType, runs);
         }
     }
 

@@ -89,7 +89,7 @@ public static class ProgressUIBuilder
         {
             var row = UiKit.Rect(skills, SkillProfile.All[i].ToString(), new Vector2(Inner, SkillPitch)).Anchor(0.5f, 1);
             row.anchoredPosition = new Vector2(0, -i * SkillPitch);
-            var bar = row.gameObject.AddComponent<SkillBar>();
+            var bar = panel.skillBars[i] = row.gameObject.AddComponent<SkillBar>();
             bar.nameText = UiKit.Label(row, "Name", "", Theme.SmallSize, Theme.Ink, new Vector2(300, SkillPitch), new Vector2(-Inner / 2 + 150, 0), TextAnchor.MiddleLeft);
             var track = UiKit.Image(row, "Track", ArtPaths.RoundRect, Theme.CardMuted, new Vector2(460, 40), new Vector2(110, 0), sliced: true);
             var fill = UiKit.Image(track.rectTransform, "Fill", null, Theme.TilePalette[(i * 2 + 1) % Theme.TilePalette.Length], new Vector2(440, 24));

@@ -7,11 +7,11 @@ public enum Skill { Attention, NumberSense, ColourAndShape, Arithmetic, Speed }
 
 /// <summary>
 /// The skill profile: each mini-game belongs to one skill, and a skill's figure (0..100) is the mean over its
-/// played games of the recent runs' mean score as a share of the three-star score (capped at 100).
+/// played games of the mean over its recent runs of the score as a share of the three-star score (each capped at 100).
 /// </summary>
 public static class SkillProfile
 {
-    /// <summary>Runs per mini-game and mode that count as recent.</summary>
+    /// <summary>Runs per mini-game that count as recent.</summary>
     public const int RecentRuns = 10;
 
     public static readonly Skill[] All = [Skill.Attention, Skill.NumberSense, Skill.ColourAndShape, Skill.Arithmetic, Skill.Speed];
@@ -28,21 +28,26 @@ public static class SkillProfile
     };
 
     /// <summary>
-    /// The five figures in <see cref="All"/>'s order from the recent scores of each played game (with its
-    /// three-star score); a skill with no played game is null.
+    /// The five figures in <see cref="All"/>'s order from each game's recent runs, each run's score with the
+    /// three-star score of the mode it was played in; a skill with no played game is null.
     /// </summary>
-    public static int?[] Figures(IEnumerable<(LevelType type, int threeStar, IReadOnlyList<int> recentScores)> played)
+    public static int?[] Figures(IEnumerable<(LevelType type, IReadOnlyList<(int score, int threeStar)> runs)> played)
     {
         var sums = new double[All.Length];
         var counts = new int[All.Length];
-        foreach (var (type, threeStar, scores) in played)
+        foreach (var (type, runs) in played)
         {
-            if (scores.Count == 0 || threeStar <= 0) continue;
-            double mean = 0;
-            foreach (var s in scores) mean += s;
-            mean /= scores.Count;
+            double share = 0;
+            var counted = 0;
+            foreach (var (score, threeStar) in runs)
+            {
+                if (threeStar <= 0) continue;
+                share += Math.Clamp((double)score / threeStar, 0, 1);
+                counted++;
+            }
+            if (counted == 0) continue;
             var skill = (int)Of(type);
-            sums[skill] += Math.Clamp(mean / threeStar, 0, 1);
+            sums[skill] += share / counted;
             counts[skill]++;
         }
         var figures = new int?[All.Length];

@@ -1,3 +1,5 @@
+using Vexa.Game.Services.History;
+
 namespace Vexa.Game.Screens.Progress;
 
 /// <summary>Which way the last two weeks went against the two weeks before.</summary>
@@ -15,7 +17,7 @@ public static class Trend
     public const int WindowDays = 14;
 
     /// <summary>The trend on <paramref name="today"/> from the best score of each played day.</summary>
-    public static TrendResult Of(IReadOnlyList<(DateOnly day, int best)> daily, DateOnly today)
+    public static TrendResult Of(IReadOnlyList<DayBest> daily, DateOnly today)
     {
         var recentStart = today.AddDays(-(WindowDays - 1));
         var earlierStart = recentStart.AddDays(-WindowDays);

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.Screens.Progress;
+using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.Util;
@@ -23,7 +23,7 @@ public sealed class WorkoutUI : BasePanelUI
     /// <summary>The flame and streak lines, hidden while there is no history to count from.</summary>
     public GameObject? streakRoot;
     /// <summary>The play history; none means the workout runs but no streak is kept.</summary>
-    public IProgressHistory? history;
+    public PlayHistory? history;
 
     WorkoutPlan? plan;
 

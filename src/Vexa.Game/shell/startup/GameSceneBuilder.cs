@@ -25,6 +25,7 @@ using Vexa.Game.Screens;
 using Vexa.Game.Screens.Progress;
 using Vexa.Game.Screens.Workout;
 using Vexa.Game.Services;
+using Vexa.Game.Services.History;
 using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Localization;
@@ -65,6 +66,8 @@ public static class GameSceneBuilder
         var lm = core.AddComponent<LevelManager>();
         lm.ads = sdk;
         lm.analytics = gate;
+        // Made with the scene so the history file opens on its worker while the rest is built.
+        lm.runHistory = new GameObject(nameof(PlayHistory)).AddComponent<PlayHistory>();
 
         ui.mainUI = MainUIBuilder.Build(canvas);
         ui.levelUI = LevelUIBuilder.Build(canvas);
@@ -79,6 +82,7 @@ public static class GameSceneBuilder
         ui.progressUI = ProgressUIBuilder.Build(canvas);
         ui.calendarUI = CalendarUIBuilder.Build(canvas);
         ui.workoutUI = WorkoutUIBuilder.Build(canvas);
+        ui.workoutUI.history = ui.progressUI.history = ui.calendarUI.history = lm.runHistory as PlayHistory;
         ui.pauseUI = PauseUIBuilder.Build(canvas);
         ui.settingsUI = SettingsUIBuilder.Build(canvas);
         sdk.privacyUI = gate.privacyUI = PrivacyUIBuilder.Build(canvas);

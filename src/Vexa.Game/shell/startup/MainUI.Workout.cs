@@ -20,6 +20,8 @@ public sealed partial class MainUI
     {
         workoutBtn?.onClick.AddListener(WorkoutBtnPress);
         progressBtn?.onClick.AddListener(ProgressBtnPress);
+        // The history opens on a worker after the menu first shows; the streak appears when it is there.
+        if (UICtrl.Instance.workoutUI?.history is { } history) history.opened += ShowStreakIfShown;
     }
 
     /// <summary>Shows the workout's label and the current streak (nothing while the history is not there yet).</summary>
@@ -33,6 +35,11 @@ public sealed partial class MainUI
         if (!ready) return;
         var streak = StreakRules.Of(history!.WorkoutDays(), DateOnly.FromDateTime(Shell.Util.Util.Now));
         streakText.text = streak.current.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    void ShowStreakIfShown()
+    {
+        if (IsShow()) ShowStreak();
     }
 
     public void WorkoutBtnPress()
