@@ -5,7 +5,6 @@ using Vexa.Game.Screens.Workout;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.Util;
 using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Screens.Progress;
@@ -45,7 +44,7 @@ public sealed class CalendarUI : BasePanelUI
         ShowMonth(CalendarMonth.Shift(Today, 0));
     }
 
-    static DateOnly Today => DateOnly.FromDateTime(Util.Now);
+    static DateOnly Today => HistoryClock.Today;
 
     void PrevBtnPress()
     {

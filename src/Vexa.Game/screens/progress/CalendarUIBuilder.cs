@@ -60,10 +60,11 @@ public static class CalendarUIBuilder
         var cell = rt.gameObject.AddComponent<CalendarCell>();
         var ring = UiKit.Image(rt, "Today", ArtPaths.Ring, Theme.Secondary, new Vector2(Cell - 12, Cell - 12));
         cell.todayRing = ring.gameObject;
-        var stamp = UiKit.Image(rt, "Stamp", ArtPaths.Stamp, Theme.Success.WithAlpha(0.85f), new Vector2(Cell - 18, Cell - 18));
-        stamp.rectTransform.localRotation = -12; // a hand-pressed stamp sits a little askew
+        // The stamp sits in the cell's lower right, a little askew as if pressed by hand, and leaves the number readable.
+        var stamp = UiKit.Image(rt, "Stamp", ArtPaths.Stamp, Theme.Success, new Vector2(64, 64), new Vector2(Cell / 2 - 34, -Cell / 2 + 34));
+        stamp.rectTransform.localRotation = -14;
         cell.stamp = stamp.gameObject;
-        cell.dayText = UiKit.Label(rt, "Text", "", Theme.SmallSize, Theme.Ink, new Vector2(Cell, Cell));
+        cell.dayText = UiKit.Label(rt, "Text", "", Theme.SmallSize, Theme.Ink, new Vector2(Cell, Cell), new Vector2(-12, 12));
         return cell;
     }
 }

@@ -56,7 +56,7 @@ public sealed class LineChart : Component
             var y = guides[i] / (float)top * size.Y - size.Y / 2;
             var color = guideColors[Math.Min(i, guideColors.Length - 1)];
             Segment("Guide" + i, new Vector2(-size.X / 2, y), new Vector2(size.X / 2, y), 3, color.WithAlpha(0.7f));
-            var label = UiKit.Label(layer, "GuideLabel" + i, guideLabels[i], 24, color, new Vector2(90, 30), new Vector2(size.X / 2 - 45, y + 18), TextAnchor.MiddleRight);
+            var label = UiKit.Label(layer, "GuideLabel" + i, guideLabels[i], 24, color, new Vector2(90, 30), new Vector2(size.X / 2 - 55, y + 18), TextAnchor.MiddleRight);
             label.wrap = false;
         }
         for (int i = 1; i < points.Count; i++)

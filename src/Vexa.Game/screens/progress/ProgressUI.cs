@@ -4,7 +4,6 @@ using Vexa.Game.Core;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.Util;
 using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Screens.Progress;
@@ -44,11 +43,13 @@ public sealed class ProgressUI : BasePanelUI
         exportBtn?.onClick.AddListener(ExportBtnPress);
     }
 
-    /// <summary>Opens on the first mini-game in the highest mode the player has open.</summary>
+    /// <summary>Opens on the first mini-game, in the mode of its latest run (the highest open mode before any).</summary>
     public override void Show()
     {
-        var lm = LevelManager.Instance;
-        Show(LevelType.LevelBiggerNumber, lm.IsLevelOpen(1, GameMode.Normal) ? GameMode.Normal : GameMode.Easy);
+        const LevelType first = LevelType.LevelBiggerNumber;
+        var latest = history is { ready: true } ? history.RecentRuns(first, 1) : [];
+        var open = LevelManager.Instance.IsLevelOpen(1, GameMode.Normal) ? GameMode.Normal : GameMode.Easy;
+        Show(first, latest.Count > 0 ? latest[0].mode : open);
     }
 
     /// <summary>Opens on a mini-game and mode (the statistics screen's selection).</summary>
@@ -124,7 +125,7 @@ public sealed class ProgressUI : BasePanelUI
         ShowSkills(history);
     }
 
-    static DateOnly Today => DateOnly.FromDateTime(Util.Now);
+    static DateOnly Today => HistoryClock.Today;
 
     void ShowChart(Texts texts)
     {

@@ -4,7 +4,6 @@ using Vexa.Game.Core;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.Util;
 using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Screens.Workout;
@@ -43,7 +42,7 @@ public sealed class WorkoutUI : BasePanelUI
     {
         if (history is { ready: false }) { FlyTip("progress_loading"); return; }
         var lm = LevelManager.Instance;
-        var today = DateOnly.FromDateTime(Util.Now);
+        var today = HistoryClock.Today;
         var picked = WorkoutPicker.Pick(today, OpenGames(lm));
         if (picked.Length == 0) { FlyTip("workout_need_levels"); return; }
         plan = WorkoutPlan.For(today, picked, lm.GetLevelData, lm.IsLevelOpen, lm.GetHightScore);
@@ -134,7 +133,7 @@ public sealed class WorkoutUI : BasePanelUI
         var visible = history is { ready: true };
         streakRoot?.SetActive(visible);
         if (!visible) return;
-        var streak = StreakRules.Of(history!.WorkoutDays(), DateOnly.FromDateTime(Util.Now));
+        var streak = StreakRules.Of(history!.WorkoutDays(), HistoryClock.Today);
         var texts = Texts.Instance;
         if (streakText != null) streakText.text = texts.GetFormatString("workout_streak", streak.current);
         if (bestStreakText != null) bestStreakText.text = texts.GetFormatString("workout_best_streak", streak.best);

@@ -1,6 +1,7 @@
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Screens.Workout;
+using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Texts = Vexa.Game.Shell.Localization.Localization;
 
@@ -33,7 +34,7 @@ public sealed partial class MainUI
         var ready = history is { ready: true };
         streakText.transform.parent!.gameObject.SetActive(ready);
         if (!ready) return;
-        var streak = StreakRules.Of(history!.WorkoutDays(), DateOnly.FromDateTime(Shell.Util.Util.Now));
+        var streak = StreakRules.Of(history!.WorkoutDays(), HistoryClock.Today);
         streakText.text = streak.current.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
