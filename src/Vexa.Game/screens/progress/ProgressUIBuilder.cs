@@ -14,11 +14,11 @@ namespace Vexa.Game.Screens.Progress;
 public static class ProgressUIBuilder
 {
     static readonly Vector2 cardSize = new(980, 1800);
-    const float Inner = 900, ChartHeight = 600, ChartTop = -330;
-    static readonly Vector2 plotSize = new(720, 420);
+    const float Inner = 900, ChartHeight = 580, ChartTop = -372;
+    static readonly Vector2 plotSize = new(720, 400);
     static readonly Vector2 optionSize = new(300, 84);
     static readonly Vector2 actionSize = new(380, 116);
-    const float SkillsTop = -1060, SkillPitch = 84;
+    const float SkillsTop = -1050, SkillPitch = 84;
 
     public static ProgressUI Build(RectTransform canvas)
     {
@@ -58,7 +58,7 @@ public static class ProgressUIBuilder
         panel.gameText = UiKit.Label(picker, "Name", "", Theme.BodySize + 4, Theme.Ink, new Vector2(Inner - 240, 90));
 
         var options = UiKit.CentredRow(card, "Options", new Vector2(Inner, optionSize.Y + 10), Vector2.Zero, 40).Anchor(0.5f, 1);
-        options.anchoredPosition = new Vector2(0, -250);
+        options.anchoredPosition = new Vector2(0, -262);
         panel.modeBtn = UiKit.Button(options, "ModeBtn", "", Theme.CardMuted, optionSize, fontSize: Theme.SmallSize, labelColor: Theme.Primary);
         panel.modeText = UiKit.LabelOf(panel.modeBtn);
         panel.rangeBtn = UiKit.Button(options, "RangeBtn", "", Theme.CardMuted, optionSize, fontSize: Theme.SmallSize, labelColor: Theme.Secondary);
