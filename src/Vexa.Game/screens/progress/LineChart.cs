@@ -33,9 +33,8 @@ public sealed class LineChart : Component
     public void Plot(IReadOnlyList<DayBest> points, DateOnly from, DateOnly to, int[] guides, string[] guideLabels)
     {
         if (plotArea == null) return;
-        if (layer != null) Destroy(layer.gameObject);
+        Clear();
         layer = UiKit.Stretch(plotArea, "Plot");
-        dots.Clear();
         var size = plotArea.rect.size;
         var top = 1;
         foreach (var p in points) top = Math.Max(top, p.score);
@@ -66,6 +65,14 @@ public sealed class LineChart : Component
             var dot = UiKit.Image(layer, "Dot" + i, ArtPaths.Circle, lineColor, new Vector2(DotSize, DotSize), At(points[i].day, points[i].score));
             dots.Add(dot.rectTransform);
         }
+    }
+
+    /// <summary>Removes the plotted pieces (a hidden chart keeps none).</summary>
+    public void Clear()
+    {
+        if (layer != null) Destroy(layer.gameObject);
+        layer = null;
+        dots.Clear();
     }
 
     /// <summary>The smallest of 5, 10, 15, 20, 25, 30, 40, 50, 60, 80, 100, … at or above <paramref name="value"/>.</summary>

@@ -61,6 +61,13 @@ public sealed class ProgressUI : BasePanelUI
         Refresh();
     }
 
+    /// <summary>Closes the screen; the chart's pieces go with it and are drawn afresh on the next opening.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        chart?.Clear();
+    }
+
     void StepGame(int step)
     {
         SoundManager.Instance.PlayButtonSound();

@@ -18,7 +18,7 @@ public static class ProgressUIBuilder
     static readonly Vector2 plotSize = new(720, 400);
     static readonly Vector2 optionSize = new(300, 84);
     static readonly Vector2 actionSize = new(380, 116);
-    const float SkillsTop = -1050, SkillPitch = 84;
+    const float SkillsTop = -1062, SkillPitch = 84;
 
     public static ProgressUI Build(RectTransform canvas)
     {
@@ -83,7 +83,7 @@ public static class ProgressUIBuilder
     {
         panel.skillsTitleText = Top(UiKit.Label(card, "SkillsTitle", "", Theme.BodySize, Theme.Ink, new Vector2(Inner, 64), default, TextAnchor.MiddleLeft), SkillsTop);
         var skills = UiKit.Rect(card, "Skills", new Vector2(Inner, SkillPitch * SkillProfile.All.Length)).Anchor(0.5f, 1);
-        skills.anchoredPosition = new Vector2(0, SkillsTop - 74);
+        skills.anchoredPosition = new Vector2(0, SkillsTop - 70);
         panel.skillBars = new SkillBar[SkillProfile.All.Length];
         for (int i = 0; i < panel.skillBars.Length; i++)
         {

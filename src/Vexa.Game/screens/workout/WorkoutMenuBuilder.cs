@@ -23,7 +23,8 @@ public static class WorkoutMenuBuilder
         var rt = pill.rectTransform;
         ui.workoutText = UiKit.Label(rt, "Text", "", Theme.SmallSize + 4, Theme.Ink, new Vector2(pillSize.X - 170, pillSize.Y), new Vector2(-60, 0));
         var streak = UiKit.Rect(rt, "Streak", new Vector2(140, pillSize.Y), new Vector2(pillSize.X / 2 - 80, 0));
-        UiKit.Image(streak, "Flame", ArtPaths.Flame, Color.white, new Vector2(64, 64), new Vector2(-30, 4)).preserveAspect = true;
+        ui.streakFlame = UiKit.Image(streak, "Flame", ArtPaths.Flame, Color.white, new Vector2(64, 64), new Vector2(-30, 4));
+        ui.streakFlame.preserveAspect = true;
         ui.streakText = UiKit.Label(streak, "Text", "", Theme.BodySize, Theme.Primary, new Vector2(80, pillSize.Y), new Vector2(36, 0));
         ui.streakText.wrap = false;
         ui.progressBtn = UiKit.RaisedIconButton(row, "ProgressBtn", ArtPaths.Chart, Theme.Card, RoundSize, Theme.Secondary);

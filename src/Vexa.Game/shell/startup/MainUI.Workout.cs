@@ -14,6 +14,7 @@ public sealed partial class MainUI
     public Text? workoutText;
     /// <summary>The flame and the number of days in a row with a completed workout.</summary>
     public Text? streakText;
+    public Image? streakFlame;
     /// <summary>Opens the progress screen.</summary>
     public Button? progressBtn;
 
@@ -31,11 +32,12 @@ public sealed partial class MainUI
         if (workoutText != null) workoutText.text = Texts.Instance.GetString("workout_btn");
         if (streakText == null) return;
         var history = UICtrl.Instance.workoutUI?.history;
+        // Drawn or not rather than switched on and off, so the menu's objects stay the same when the history opens.
         var ready = history is { ready: true };
-        streakText.transform.parent!.gameObject.SetActive(ready);
-        if (!ready) return;
-        var streak = StreakRules.Of(history!.WorkoutDays(), HistoryClock.Today);
-        streakText.text = streak.current.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (streakFlame != null) streakFlame.enabled = ready;
+        streakText.text = ready
+            ? StreakRules.Of(history!.WorkoutDays(), HistoryClock.Today).current.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : "";
     }
 
     void ShowStreakIfShown()
