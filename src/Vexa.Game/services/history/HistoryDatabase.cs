@@ -39,7 +39,7 @@ public sealed class HistoryDatabase : IDisposable
     /// schema and checked page by page. Throws <see cref="SqliteException"/> when it cannot, and
     /// <see cref="HistoryDamagedException"/> when the check finds the file damaged.
     /// </summary>
-    public static HistoryDatabase Open(string file, int schemaVersion = -1)
+    public static HistoryDatabase Open(string file)
     {
         var db = Connect(file, SqliteOpenMode.ReadWriteCreate);
         try
@@ -52,7 +52,7 @@ public sealed class HistoryDatabase : IDisposable
             Scalar(db, "PRAGMA synchronous = NORMAL");
             var check = Convert.ToString(Scalar(db, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
             if (check != "ok") throw new HistoryDamagedException($"the check found: {check}");
-            HistorySchema.Upgrade(db, schemaVersion < 0 ? HistorySchema.CurrentVersion : schemaVersion);
+            HistorySchema.Upgrade(db, HistorySchema.CurrentVersion);
             return new HistoryDatabase(db);
         }
         catch
@@ -145,12 +145,13 @@ public sealed class HistoryDatabase : IDisposable
         Query($"SELECT {Columns} FROM runs WHERE mini_game = $game AND mode = $mode AND local_date >= $from ORDER BY local_date, id",
             ReadRun, ("$game", (int)miniGame), ("$mode", (int)mode), ("$from", Day(from)));
 
-    /// <summary>The best score of each local day a mini-game was played in a mode, from <paramref name="from"/> on
-    /// (null: all days), oldest first.</summary>
-    public List<DayBest> BestPerDay(LevelType miniGame, GameMode mode, DateOnly? from) =>
-        Query("SELECT local_date, MAX(score) FROM runs WHERE mini_game = $game AND mode = $mode AND local_date >= $from GROUP BY local_date ORDER BY local_date",
+    /// <summary>The best score of each local day a mini-game was played in a mode, from <paramref name="from"/> to
+    /// <paramref name="to"/> (null: no limit on that side), oldest first.</summary>
+    public List<DayBest> BestPerDay(LevelType miniGame, GameMode mode, DateOnly? from, DateOnly? to = null) =>
+        Query("SELECT local_date, MAX(score) FROM runs WHERE mini_game = $game AND mode = $mode AND local_date >= $from AND local_date <= $to " +
+              "GROUP BY local_date ORDER BY local_date",
             static r => new DayBest(ParseDay(r.GetString(0)), r.GetInt32(1)),
-            ("$game", (int)miniGame), ("$mode", (int)mode), ("$from", from is DateOnly f ? Day(f) : ""));
+            ("$game", (int)miniGame), ("$mode", (int)mode), ("$from", from is DateOnly f ? Day(f) : ""), ("$to", to is DateOnly t ? Day(t) : "9999-12-31"));
 
     /// <summary>The last <paramref name="count"/> runs of a mini-game in any mode, newest first. Newest means last
     /// recorded, so a clock set backwards cannot hide today's runs behind older ones.</summary>

@@ -32,11 +32,11 @@ public static class HistorySample
                 if (random.NextDouble() < 0.7)
                 {
                     history.workoutDay = day;
-                    for (int i = 0; i < 3; i++) at = PlayOne(lm, history, random, at, progress, ref runs);
+                    for (int i = 0; i < 3; i++) at = PlayOne(lm, history, random, at, progress, anyOpen: true, ref runs);
                     history.workoutDay = null;
                     history.MarkWorkoutDone(day);
                 }
-                for (int extra = random.Next(4); extra > 0; extra--) at = PlayOne(lm, history, random, at, progress, ref runs);
+                for (int extra = random.Next(4); extra > 0; extra--) at = PlayOne(lm, history, random, at, progress, anyOpen: false, ref runs);
             }
         }
         finally
@@ -47,14 +47,14 @@ public static class HistorySample
         return runs;
     }
 
-    /// <summary>One run of an open level, a minute after <paramref name="at"/>; returns when it ended.</summary>
-    static DateTime PlayOne(LevelManager lm, PlayHistory history, Random random, DateTime at, double progress, ref int runs)
+    /// <summary>One run of an open level (any, as a workout picks them, or one of the newest, as a player pushing on
+    /// picks them), a minute after <paramref name="at"/>; returns when it ended.</summary>
+    static DateTime PlayOne(LevelManager lm, PlayHistory history, Random random, DateTime at, double progress, bool anyOpen, ref int runs)
     {
         var mode = lm.IsLevelOpen(1, GameMode.Normal) && random.NextDouble() < 0.6 ? GameMode.Normal : GameMode.Easy;
         var open = 1;
         while (open < LevelTables.LastLevelId && lm.IsLevelOpen(open + 1, mode)) open++;
-        // Mostly the newest open levels, as a player pushing on does.
-        var id = Math.Max(1, open - random.Next(Math.Min(open, 5)));
+        var id = anyOpen ? 1 + random.Next(open) : Math.Max(1, open - random.Next(Math.Min(open, 5)));
         var row = lm.GetLevelData(id, mode)!;
         // From a little under one star to a little over three as practice tells, with a good and a bad day.
         var skill = 0.75 + 0.6 * progress + (random.NextDouble() - 0.5) * 0.35;

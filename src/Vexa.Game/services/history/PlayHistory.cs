@@ -25,7 +25,7 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
 
     /// <summary>Set by the daily workout while one runs: every run recorded meanwhile carries this day, even past
     /// midnight, so a workout counts for the day it started.</summary>
-    public DateOnly? workoutDay;
+    public DateOnly? workoutDay { get; set; }
 
     /// <summary>True once the store is open, or it is known that this run has none.</summary>
     public bool ready { get; private set; }
@@ -39,6 +39,13 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
     /// <summary>Raised once on the game's thread when <see cref="ready"/> turns true.</summary>
     public event Action? opened;
 
+    /// <summary>Runs <paramref name="action"/> now when the store is ready, else once when it is.</summary>
+    public void WhenReady(Action action)
+    {
+        if (ready) action();
+        else opened += action;
+    }
+
     HistoryDatabase? db;
     Task<HistoryOpening>? opening;
     readonly DeferredLog workerLog = new();
@@ -48,6 +55,13 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
     {
         Instance = this;
         folder ??= Application.persistentDataPath;
+        if (string.IsNullOrEmpty(folder))
+        {
+            // A runtime without a data folder (a bare test runtime) keeps nothing, and never in the working folder.
+            Log.Info("No data folder: runs are not kept in a play history this run");
+            opening = Task.FromResult(new HistoryOpening(null, null));
+            return;
+        }
         // The settings can be read only here, on the game's thread; the worker imports them if the file is new.
         var imports = SevenScoreImport.Collect(zone, workerLog);
         var now = HistoryClock.Now(zone).utc;
@@ -72,14 +86,23 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
 
     protected override void Update()
     {
-        if (!ready && opening is { IsCompleted: true }) Open(opening.Result);
+        if (!ready && opening is { IsCompleted: true }) Open(Outcome(opening));
+    }
+
+    /// <summary>What the worker found; a worker that failed in a way nobody foresaw leaves this run without a
+    /// history instead of failing every frame.</summary>
+    HistoryOpening Outcome(Task<HistoryOpening> task)
+    {
+        if (task.IsCompletedSuccessfully) return task.Result;
+        workerLog.Error($"No play history this run: opening it failed ({task.Exception?.GetBaseException().Message})");
+        return new HistoryOpening(null, null);
     }
 
     /// <summary>Waits for the worker (tests and the command line, which have no frames to spare); false when it
     /// has not opened within <paramref name="timeout"/>.</summary>
     public bool WaitUntilReady(TimeSpan timeout)
     {
-        if (!ready && opening != null && opening.Wait(timeout)) Open(opening.Result);
+        if (!ready && opening != null && ((IAsyncResult)opening).AsyncWaitHandle.WaitOne(timeout)) Open(Outcome(opening));
         return ready;
     }
 
@@ -92,7 +115,9 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
         if (db != null) WriteWaiting();
         else waiting.Clear();
         if (damagedCopy != null) TellDamaged(damagedCopy);
-        opened?.Invoke();
+        var listeners = opened;
+        opened = null;
+        listeners?.Invoke();
     }
 
     /// <summary>The player is told once, when the damaged file was moved aside, where it was kept.</summary>
@@ -143,9 +168,13 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
         Ask(s => s.Runs(miniGame, mode, from));
 
     /// <summary>The best score of each day a mini-game was played in a mode, over the last <paramref name="days"/>
-    /// local days, today included (0 or less: all days), oldest first; days without a run are left out.</summary>
-    public List<DayBest> BestPerDay(LevelType miniGame, GameMode mode, int days) =>
-        Ask(s => s.BestPerDay(miniGame, mode, days > 0 ? today.AddDays(1 - days) : null));
+    /// local days up to today (0 or less: all days, also those after today that a clock set back left), oldest
+    /// first; days without a run are left out.</summary>
+    public List<DayBest> BestPerDay(LevelType miniGame, GameMode mode, int days)
+    {
+        var end = today;
+        return days > 0 ? Ask(s => s.BestPerDay(miniGame, mode, end.AddDays(1 - days), end)) : Ask(s => s.BestPerDay(miniGame, mode, null));
+    }
 
     /// <summary>The last <paramref name="count"/> runs of a mini-game in either mode, last recorded first.</summary>
     public List<RunRecord> RecentRuns(LevelType miniGame, int count) => Ask(s => s.RecentRuns(miniGame, count));
@@ -200,7 +229,8 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
     /// <summary>Closes the file; runs that ended before it opened are written first.</summary>
     void Close()
     {
-        if (!ready && opening != null && opening.Wait(TimeSpan.FromSeconds(5)) && opening.Result.database is { } store)
+        if (!ready && opening != null && ((IAsyncResult)opening).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(5))
+            && Outcome(opening).database is { } store)
         {
             db = store;
             ready = true;
