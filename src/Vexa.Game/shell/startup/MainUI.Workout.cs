@@ -23,7 +23,7 @@ public sealed partial class MainUI
         workoutBtn?.onClick.AddListener(WorkoutBtnPress);
         progressBtn?.onClick.AddListener(ProgressBtnPress);
         // The history opens on a worker after the menu first shows; the streak appears when it is there.
-        if (UICtrl.Instance.workoutUI?.history is { } history) history.opened += ShowStreakIfShown;
+        if (UICtrl.Instance.workoutUI?.history is { } history) history.WhenReady(ShowStreakIfShown);
     }
 
     /// <summary>Shows the workout's label and the current streak (nothing while the history is not there yet).</summary>
