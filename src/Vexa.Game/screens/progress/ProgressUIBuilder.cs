@@ -75,7 +75,7 @@ public static class ProgressUIBuilder
         chart.plotArea = plot;
         chart.guideColors = [Theme.Primary.WithAlpha(0.8f), Theme.StarOn, Theme.Success];
         panel.chart = chart;
-        panel.emptyText = UiKit.Label(box, "Empty", "", Theme.SmallSize, Theme.InkSoft, new Vector2(plotSize.X - 40, 120), new Vector2(50, 40));
+        panel.emptyText = UiKit.Label(box, "Empty", "", Theme.SmallSize, Theme.InkSoft, new Vector2(plotSize.X - 40, 120), new Vector2(50, -60));
         panel.trendText = Top(UiKit.Label(card, "Trend", "", Theme.BodySize - 4, Theme.Ink, new Vector2(Inner, 70)), ChartTop - ChartHeight - 20);
     }
 
