@@ -28,3 +28,29 @@ public class StreakRulesTests
         Assert.True(new Streak(current, best, doneToday) == streak, $"{name}: {streak}");
     }
 }
+
+public class WorkoutDayTests
+{
+    /// <summary>A workout started and finished at these local times, after workouts on the given earlier days
+    /// (offsets from the start day): the streak seen when it finishes.</summary>
+    public static TheoryData<string, int[], string, string, int, bool> Cases => new()
+    {
+        { "first day", [], "2027-03-10 18:00", "2027-03-10 18:04", 1, true },
+        { "the same day twice", [0], "2027-03-10 18:00", "2027-03-10 18:04", 1, true },
+        { "after yesterday's", [-1], "2027-03-10 18:00", "2027-03-10 18:04", 2, true },
+        { "after a missed day", [-2], "2027-03-10 18:00", "2027-03-10 18:04", 1, true },
+        { "midnight during a workout: it counts for the day it started", [-1], "2027-03-10 23:58", "2027-03-11 00:03", 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AWorkoutCountsForItsStartDay(string name, int[] earlier, string started, string finished, int current, bool doneOnFinishDay)
+    {
+        var startDay = DateOnly.FromDateTime(DateTime.Parse(started, System.Globalization.CultureInfo.InvariantCulture));
+        var plan = new WorkoutPlan(startDay, []);
+        var days = earlier.Select(o => startDay.AddDays(o)).Append(plan.day);
+        var finishDay = DateOnly.FromDateTime(DateTime.Parse(finished, System.Globalization.CultureInfo.InvariantCulture));
+        var streak = StreakRules.Of(days, finishDay);
+        Assert.True((current, doneOnFinishDay) == (streak.current, streak.doneToday), $"{name}: {streak}");
+    }
+}
