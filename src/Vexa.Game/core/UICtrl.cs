@@ -17,6 +17,10 @@ public sealed class UICtrl : Singleton<UICtrl>
     public PlayUI? playUI;
     public ResultUI? resultUI;
     public StatisticsUI? statisticsUI;
+    /// <summary>The daily workout's card, the progress screen and the workout calendar.</summary>
+    public Screens.Workout.WorkoutUI? workoutUI;
+    public Screens.Progress.ProgressUI? progressUI;
+    public Screens.Progress.CalendarUI? calendarUI;
     /// <summary>The pause dialog over a running level.</summary>
     public PauseUI? pauseUI;
     /// <summary>The settings dialog of the main menu.</summary>

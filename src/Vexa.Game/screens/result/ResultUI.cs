@@ -54,6 +54,8 @@ public sealed class ResultUI : BasePanelUI
         var data = lm.curLevelData;
         var mode = data?.gameMode ?? lm.curGameMode;
         if (data != null) lm.UpdateLevelScoreData(data.levelType, mode, score);
+        // A workout run is followed by the workout's own card, not by this screen.
+        if (UICtrl.Instance.workoutUI?.RunEnded(star, score) == true) return;
 
         Show();
         GameCtrl.Instance.gameState = GameState.ResultUI;

@@ -28,6 +28,8 @@ public sealed class StatisticsUI : Component, IBackTarget
     /// <summary>The history slots in hierarchy order, oldest first; collected when the view starts.</summary>
     public readonly List<StatisticsScoreItem> scoreItems = new();
     public Button? backBtn;
+    /// <summary>Opens the progress screen on the selected mini-game and mode.</summary>
+    public Button? progressBtn;
     /// <summary>The highlight that moves behind the selected entry.</summary>
     public RectTransform? selectImage;
     public Text? hightScoreText;
@@ -61,6 +63,7 @@ public sealed class StatisticsUI : Component, IBackTarget
     protected override void Start()
     {
         backBtn?.onClick.AddListener(BackBtnPress);
+        progressBtn?.onClick.AddListener(ProgressBtnPress);
         Collect();
     }
 
@@ -79,6 +82,12 @@ public sealed class StatisticsUI : Component, IBackTarget
     {
         SoundManager.Instance.PlayButtonSound();
         Hide();
+    }
+
+    void ProgressBtnPress()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        UICtrl.Instance.progressUI?.Show(selectedType, selectedMode);
     }
 
     /// <summary>Opens the view on the first entry.</summary>

@@ -47,6 +47,8 @@ public static class StatisticsUIBuilder
         chart.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -160);
         ui.selectedNameText = UiKit.Label(chart, "Name", "", 48, Theme.Ink, new Vector2(820, 70));
         ui.selectedNameText.rectTransform.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -24);
+        ui.progressBtn = UiKit.IconButton(chart, "ProgressBtn", ArtPaths.Chart, Theme.Secondary, 84, iconColor: Theme.OnAccent);
+        ui.progressBtn.rectTransform.Anchor(1, 1).anchoredPosition = new Vector2(-20, -20);
         ui.hightScoreText = UiKit.IconPill(chart, "HightScore", "Row", ArtPaths.Trophy, Theme.StarOn, Theme.Card,
             new Vector2(420, 68), new Vector2(0, ChartHeight / 2 - 132), Theme.SmallSize + 4);
 

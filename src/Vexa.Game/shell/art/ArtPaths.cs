@@ -44,6 +44,10 @@ public static class ArtPaths
     public const string Play = Common + "Play";
     public const string Settings = Common + "Settings";
     public const string Gift = Common + "Gift";
+    /// <summary>The streak's flame, painted in its own warm colours (not for tinting).</summary>
+    public const string Flame = Common + "Flame";
+    /// <summary>The calendar's stamp on a day with a completed workout: a round seal with a check.</summary>
+    public const string Stamp = Common + "Stamp";
 
     /// <summary>The studio's emblem (512 px, full colour), shown by the intros.</summary>
     public const string StudioLogo = Common + "StudioLogo";

@@ -20,6 +20,7 @@ public static class GameArt
         var all = new List<SpriteRecipe>();
         all.AddRange(CommonArt.Recipes());
         all.AddRange(IconArt.Recipes());
+        all.AddRange(HistoryArt.Recipes());
         all.AddRange(TitleIconArt.Recipes());
         all.AddRange(StudioArt.Recipes());
         all.AddRange(DialogArt.Recipes());

@@ -45,6 +45,7 @@ public sealed partial class MainUI : BasePanelUI
         staticticsBtn?.onClick.AddListener(StaticticsBtnPress);
         settingsBtn?.onClick.AddListener(SettingsBtnPress);
         giftBtn?.onClick.AddListener(GiftBtnPress);
+        WorkoutEvents();
         if (Main.Instance.channelType == EChannelType.Game4399) likeBtn?.gameObject.SetActive(false);
         privacyBtn?.onClick.AddListener(Main.Instance.OpenPrivacy);
         userABtn?.onClick.AddListener(Main.Instance.OpenUserAgreement);
@@ -54,6 +55,7 @@ public sealed partial class MainUI : BasePanelUI
     {
         base.Show();
         GameCtrl.Instance.gameState = GameState.MainUI;
+        UICtrl.Instance.workoutUI?.Abandon();
         SetSoundImage();
         ShowGiftBtn();
         Log.Info(Texts.Instance.GetString("title"));
@@ -71,6 +73,7 @@ public sealed partial class MainUI : BasePanelUI
         SetText(privacyText, texts.GetString("privacy"));
         SetText(userAText, texts.GetString("userAgreement"));
         SetText(versionText, Main.Instance.showVersion);
+        ShowStreak();
     }
 
     EventHandlerCallBack? onLanguageChange;

@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
+using Vexa.Game.Screens.Workout;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
@@ -32,6 +33,7 @@ public static class MainUIBuilder
         AddBubbles(root);
         AddTitle(root, ui);
         AddPlayButton(root, ui);
+        WorkoutMenuBuilder.AddTo(root, ui);
         AddIconRow(root, ui);
         AddFooter(root, ui);
 
