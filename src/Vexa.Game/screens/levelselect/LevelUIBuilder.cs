@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.Fitting;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
@@ -27,6 +28,7 @@ public static class LevelUIBuilder
         var panel = UiKit.Stretch(canvas, nameof(LevelUI));
         var ui = panel.gameObject.AddComponent<LevelUI>();
         var root = UiKit.Stretch(panel, "Root");
+        PortraitColumn.On(panel, root);
         ui.rootRect = root;
         UiKit.Background(root);
 

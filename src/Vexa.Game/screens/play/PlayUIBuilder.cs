@@ -45,16 +45,28 @@ public static class PlayUIBuilder
         levelRoot.sizeDelta = new Vector2(0, -LevelAreaTop);
         levelRoot.anchoredPosition = new Vector2(0, -LevelAreaTop / 2);
         ui.boardGroup = levelRoot.gameObject.AddComponent<CanvasGroup>();
+        var boardArea = UiKit.Rect(root, "BoardArea", levelRoot.sizeDelta, levelRoot.anchoredPosition);
+        boardArea.anchorMin = levelRoot.anchorMin;
+        boardArea.anchorMax = levelRoot.anchorMax;
+        ui.boardArea = boardArea;
         ui.keyHints = BuildKeyHints(root, ui);
         panel.gameObject.AddComponent<AnswerKeys>().playUI = ui;
 
-        BuildTopCard(root, ui);
+        var card = BuildTopCard(root, ui);
         var timeAndProgress = BuildBoxes(root);
         ui.timeText = timeAndProgress.timeText;
         ui.progressText = timeAndProgress.progressText;
         ui.progressImage = timeAndProgress.progressBar;
         var hudText = BuildHudText(root, timeAndProgress);
         BuildTimeUpBanner(root, ui);
+
+        var wide = panel.gameObject.AddComponent<PlayLandscapeLayout>();
+        wide.playUI = ui;
+        wide.root = root;
+        ui.landscapeLayout = wide;
+        (wide.levelRoot, wide.boardArea, wide.topCard, wide.homeButton) = (levelRoot, boardArea, card, ui.mainUIBtn!.rectTransform);
+        (wide.titles, wide.levelText, wide.targetText) = (ui.levelText!.rectTransform.parent, ui.levelText, ui.targetText);
+        (wide.timeUpBg, wide.penaltyLayer, wide.readouts) = (ui.timeUpBg, hudText.rectTransform, timeAndProgress);
 
         root.gameObject.SetActive(false);
         return new PlayScreen(ui, timeAndProgress, hudText, levelRoot);
@@ -80,7 +92,7 @@ public static class PlayUIBuilder
 
     /// <summary>The home button on the left; the level number over the goal, left-aligned beside it and centred
     /// as a block, so one-line and two-line goals both sit well.</summary>
-    static void BuildTopCard(RectTransform root, PlayUI ui)
+    static RectTransform BuildTopCard(RectTransform root, PlayUI ui)
     {
         var card = UiKit.Card(root, "TopCard", new Vector2(CardWidth, TopCardHeight)).Anchor(0.5f, 1f);
         card.anchoredPosition = new Vector2(0, -TopMargin);
@@ -99,6 +111,7 @@ public static class PlayUIBuilder
         var target = FittedLine(column, "TargetText", "", 40, Theme.Ink, textWidth);
         target.lineSpacing = 1.05f;
         ui.targetText = target;
+        return card;
     }
 
     /// <summary>A left-aligned label as wide as the column whose height follows its wrapped text.</summary>

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.Fitting;
 using Vexa.Engine.UI;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Art;
@@ -28,6 +29,7 @@ public static class ResultUIBuilder
         var panel = UiKit.Stretch(canvas, nameof(ResultUI));
         var ui = panel.gameObject.AddComponent<ResultUI>();
         var root = UiKit.Stretch(panel, "Root");
+        PortraitColumn.On(panel, root);
         ui.rootRect = root;
         UiKit.Backdrop(root);
 

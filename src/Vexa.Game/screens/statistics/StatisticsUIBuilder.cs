@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.Fitting;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
@@ -24,6 +25,7 @@ public static class StatisticsUIBuilder
         var panel = UiKit.Stretch(canvas, nameof(StatisticsUI));
         var ui = panel.gameObject.AddComponent<StatisticsUI>();
         var root = UiKit.Stretch(panel, "Root");
+        PortraitColumn.On(panel, root);
         ui.uiRoot = root.gameObject;
         UiKit.Backdrop(root);
 

@@ -1,4 +1,5 @@
 using Vexa.Engine;
+using Vexa.Game.Shell.Fitting;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.Art;
@@ -26,6 +27,7 @@ public static class MainUIBuilder
         var panel = UiKit.Stretch(canvas, nameof(MainUI));
         var ui = panel.gameObject.AddComponent<MainUI>();
         var root = UiKit.Stretch(panel, "Root");
+        PortraitColumn.On(panel, root);
         ui.rootRect = root;
 
         AddBubbles(root);

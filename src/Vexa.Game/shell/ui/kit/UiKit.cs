@@ -78,6 +78,10 @@ public static partial class UiKit
         var rt = Rect(parent, name, size, position);
         var shadow = Image(rt, "Shadow", ArtPaths.Shadow, Theme.ShadowTint, size + new Vector2(60, 60), new Vector2(0, -14), sliced: true);
         shadow.raycastTarget = false;
+        // Stretched with the card, so a card an arrangement resizes keeps its shadow around it.
+        shadow.rectTransform.anchorMin = Vector2.Zero;
+        shadow.rectTransform.anchorMax = Vector2.One;
+        shadow.rectTransform.sizeDelta = new Vector2(60, 60);
         var bg = Fill(rt, "Bg", ArtPaths.RoundRect, color ?? Theme.Card, sliced: true);
         bg.raycastTarget = true; // a card swallows clicks meant for what lies behind it
         return rt;
