@@ -100,8 +100,9 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
         if (levelText != null) levelText.rectTransform.sizeDelta = levelTextSize;
         if (targetText != null) targetText.rectTransform.sizeDelta = targetTextSize;
         if (readouts == null) return;
-        Restore(readouts.timeTsf, timePose);
-        Restore(readouts.progressTsf, progressPose);
+        // Shape only: the boxes' positions are the countdown widget's, which keeps a box shown or hidden.
+        if (readouts.timeTsf != null) timePose.ShapeOnly(readouts.timeTsf);
+        if (readouts.progressTsf != null) progressPose.ShapeOnly(readouts.progressTsf);
         readouts.milestoneReach = 1f;
         readouts.Relocate(timePose.anchoredPosition, progressPose.anchoredPosition);
     }
@@ -204,8 +205,9 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
 
         var timeTop = top - CardHeight - StackGap;
         var progressTop = timeTop - boxHeight - StackGap;
-        RectPose.Hang(readouts.timeTsf, Centre, new Vector2(0, 1), default, new Vector2(panel, boxHeight));
-        RectPose.Hang(readouts.progressTsf, Centre, new Vector2(1, 1), default, new Vector2(panel, boxHeight));
+        var box = new Vector2(panel, boxHeight);
+        new RectPose(Centre, Centre, new Vector2(0, 1), default, box, Vector3.One).ShapeOnly(readouts.timeTsf);
+        new RectPose(Centre, Centre, new Vector2(1, 1), default, box, Vector3.One).ShapeOnly(readouts.progressTsf);
         // The progress box nudges left at its milestones; here nothing stands beside it, so it goes no further than
         // the space left of the panel.
         var room = left + (rectTransform.rect.width / 2) - StackGap;

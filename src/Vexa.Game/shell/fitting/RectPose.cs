@@ -18,6 +18,16 @@ public readonly record struct RectPose(Vector2 anchorMin, Vector2 anchorMax, Vec
         rt.localScale = localScale;
     }
 
+    /// <summary>Gives <paramref name="rt"/> this pose's anchors, pivot, size and scale, leaving its position to its owner (a slide may be under way).</summary>
+    public void ShapeOnly(RectTransform rt)
+    {
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.pivot = pivot;
+        rt.sizeDelta = sizeDelta;
+        rt.localScale = localScale;
+    }
+
     /// <summary>Hangs <paramref name="rt"/> by its <paramref name="pivot"/> from its parent's <paramref name="anchor"/> point at <paramref name="position"/>, <paramref name="size"/> units, unscaled.</summary>
     public static void Hang(RectTransform rt, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, float scale = 1f)
     {

@@ -82,4 +82,26 @@ public class PlayLandscapeTests
             Assert.Equal((upright[i].y - upright[0].y) / u, (wide[i].y - wide[0].y) / w, 3);
         }
     }
+
+    [Theory]
+    [InlineData(540, 960, 600, 960)]
+    [InlineData(1920, 1080, 1600, 1000)]
+    [InlineData(1920, 1080, 1080, 1080)]
+    [InlineData(1280, 720, 540, 960)]
+    public void The_countdown_and_progress_stay_shown_through_resizes(int width, int height, int toWidth, int toHeight)
+    {
+        using var run = MiniGameRun.Open(LevelType.LevelMoveArrow, width: width, height: height);
+        run.s.runtime.MakeCurrent();
+        var tp = UICtrl.Instance.timeAndProgress!;
+        void AssertShown(string when)
+        {
+            Assert.True(tp.timeEndPos == tp.timeTsf!.anchoredPosition3D, $"{when}: the time box stands at {tp.timeTsf.anchoredPosition3D}, not {tp.timeEndPos}");
+            Assert.True(tp.progressEndPos == tp.progressTsf!.anchoredPosition3D, $"{when}: the progress box stands at {tp.progressTsf.anchoredPosition3D}, not {tp.progressEndPos}");
+        }
+        run.s.host.RunSeconds(1f);
+        AssertShown("slid in");
+        run.s.host.SetWindowSize(toWidth, toHeight);
+        run.s.host.RunFrames(5);
+        AssertShown("resized");
+    }
 }
