@@ -19,6 +19,11 @@ public sealed partial class LevelUI : BasePanelUI
     public const float RowPitch = 250f;
     /// <summary>Cards per grid row.</summary>
     public const int Columns = 2;
+
+    /// <summary>Cards per row as the screen is arranged (<see cref="Columns"/> upright, more in a wide window).</summary>
+    public int columns = Columns;
+    /// <summary>The distance between rows as the screen is arranged, in the grid's parent's units.</summary>
+    public float rowStep = RowPitch;
     /// <summary>Slide of the star total into view (leftwards) and of the tabs (rightwards).</summary>
     static readonly Vector3 totalStarSlide = new(-138, 0, 0), tabSlide = new(125, 0, 0);
 
@@ -76,6 +81,30 @@ public sealed partial class LevelUI : BasePanelUI
     }
 
     static (Vector3 start, Vector3 end) Slide(RectTransform t, Vector3 by) => (t.localPosition, t.localPosition + by);
+
+    /// <summary>
+    /// The screen was arranged at another size, which moves each box with the corner it hangs from: the star
+    /// total's places by <paramref name="star"/>, the tabs' by <paramref name="tab"/> (local units). Each box then
+    /// stands at once where it belongs, shown or hidden. Before the places are read there is nothing to move.
+    /// </summary>
+    public void ShiftSlides(Vector3 star, Vector3 tab)
+    {
+        if (!tweenPosRead) return;
+        (totalStarStartPos, totalStarEndPos) = (totalStarStartPos + star, totalStarEndPos + star);
+        (easyBtnStartPos, easyBtnEndPos) = (easyBtnStartPos + tab, easyBtnEndPos + tab);
+        (normalBtnStartPos, normalBtnEndPos) = (normalBtnStartPos + tab, normalBtnEndPos + tab);
+        var shown = IsShow();
+        Stand(totalStarTsf, shown ? totalStarEndPos : totalStarStartPos);
+        Stand(easyBtnTsf, shown ? easyBtnEndPos : easyBtnStartPos);
+        Stand(normalBtnTsf, shown ? normalBtnEndPos : normalBtnStartPos);
+    }
+
+    static void Stand(RectTransform? t, Vector3 at)
+    {
+        if (t == null) return;
+        t.DOKill();
+        t.localPosition = at;
+    }
 
     /// <summary>Opens on the level manager's mode, slides the boxes in and refreshes every card.</summary>
     public override void Show()
@@ -142,6 +171,12 @@ public sealed partial class LevelUI : BasePanelUI
     public void UpdateItems()
     {
         for (int i = 0; i < levelItemList.Count; i++) levelItemList[i].UpdateItem(curGameMode);
+        ScrollToNextLevel();
+    }
+
+    /// <summary>Scrolls the row of the level after the highest passed one in the screen's mode to the top.</summary>
+    public void ScrollToNextLevel()
+    {
         if (rectGridTsf == null) return;
         var lm = LevelManager.Instance;
         var m = curGameMode switch
@@ -150,7 +185,7 @@ public sealed partial class LevelUI : BasePanelUI
             GameMode.Easy => lm.maxOpenEasyLevel,
             _ => 0,
         };
-        rectGridTsf.anchoredPosition = new Vector2(0, m / Columns * RowPitch);
+        rectGridTsf.anchoredPosition = new Vector2(0, m / columns * rowStep);
     }
 
     /// <summary>Enlarges the selected tab and shows the Normal tab's lock while Normal is closed.</summary>

@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Game.Shell.Fitting;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
@@ -28,9 +27,8 @@ public static class LevelUIBuilder
         var panel = UiKit.Stretch(canvas, nameof(LevelUI));
         var ui = panel.gameObject.AddComponent<LevelUI>();
         var root = UiKit.Stretch(panel, "Root");
-        PortraitColumn.On(panel, root);
         ui.rootRect = root;
-        UiKit.Background(root);
+        var background = UiKit.Background(root).rectTransform;
 
         ui.backBtn = UiKit.RaisedIconButton(root, "BackBtn", ArtPaths.Back, Theme.Card, 116, Theme.Secondary);
         ui.backBtn.rectTransform.AnchorCentred(0, 1, new Vector2(Theme.Margin + 58, HeaderY));
@@ -42,7 +40,11 @@ public static class LevelUIBuilder
 
         BuildTabs(ui, root);
         BuildStarTotal(ui, root);
-        BuildGrid(ui, root);
+        var layout = BuildGrid(ui, root);
+
+        var wide = panel.gameObject.AddComponent<LevelSelectLandscapeLayout>();
+        (wide.levelUI, wide.root, wide.background) = (ui, root, background);
+        (wide.grid, wide.gridLayout) = (ui.rectGridTsf, layout);
 
         root.gameObject.SetActive(false);
         return ui;
@@ -79,10 +81,12 @@ public static class LevelUIBuilder
         ui.totalStarText = UiKit.IconLabel(box, "Row", ArtPaths.Star, Theme.StarOn, 68, Theme.BodySize + 4, Theme.Ink, starBoxSize - new Vector2(24, 8));
     }
 
-    static void BuildGrid(LevelUI ui, RectTransform root)
+    static GridLayoutGroup BuildGrid(LevelUI ui, RectTransform root)
     {
         var area = UiKit.Rect(root, "Scroll", Vector2.Zero).Inset(0, GridTop, 0, 0);
         var (_, grid) = ScreenRects.ScrollView(area, LevelUI.Columns * cardSize.X + ColumnGap);
+        var focus = area.gameObject.AddComponent<FocusScroll>();
+        (focus.viewport, focus.content) = (area, grid);
         grid.gameObject.name = "Grid";
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
         layout.cellSize = cardSize;
@@ -94,6 +98,7 @@ public static class LevelUIBuilder
         layout.padding = new RectOffset(0, 0, 28, 96);
         ui.rectGridTsf = grid;
         for (int t = 0; t <= (int)LevelType.LevelHandCount; t++) ui.SetLevelItem(BuildItem(grid, (LevelType)t));
+        return layout;
     }
 
     /// <summary>
