@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Game.Shell.Fitting;
 using Vexa.Engine.UI;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Art;
@@ -29,7 +28,6 @@ public static class ResultUIBuilder
         var panel = UiKit.Stretch(canvas, nameof(ResultUI));
         var ui = panel.gameObject.AddComponent<ResultUI>();
         var root = UiKit.Stretch(panel, "Root");
-        PortraitColumn.On(panel, root);
         ui.rootRect = root;
         UiKit.Backdrop(root);
 
@@ -42,6 +40,8 @@ public static class ResultUIBuilder
         BuildHighScore(card, ui);
         BuildButtons(card, ui);
         ui.vexaGameItem = VexaGameItemBuilder.Build(root, promotionPosition);
+        var wide = panel.gameObject.AddComponent<ResultLandscapeLayout>();
+        (wide.root, wide.card, wide.promotion) = (root, card, ui.vexaGameItem.rectTransform);
 
         root.gameObject.SetActive(false);
         return ui;
