@@ -127,11 +127,11 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
         var b = board.width > 0 && board.height > 0 ? board : levelRoot.rect;
         var beside = Fit(b, w - 2 * Margin - panel - Gap, h - 2 * BoardMargin);
         var below = Fit(b, w - 2 * Margin, h - PlayUIBuilder.LevelAreaTop - BoardMargin);
-        var column = MathF.Min(h / PortraitColumn.ColumnSize.Y, w / PortraitColumn.ColumnSize.X);
+        var column = PortraitColumn.ScaleIn(room);
         if (column > beside && column > below)
         {
             Upright();
-            if (root != null) PortraitColumn.Place(root, room, PortraitColumn.ColumnSize);
+            if (root != null) PortraitColumn.Place(root, room);
             return;
         }
         if (root != null)

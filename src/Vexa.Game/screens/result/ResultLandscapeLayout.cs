@@ -51,7 +51,7 @@ public sealed class ResultLandscapeLayout : ArrangedLayout
         var tileScale = promoted ? MathF.Min(1f, (room.X - 2 * Margin - cardWidth - Gap) / tileWidth) : 0f;
         if (promoted && tileScale < SmallestTile)
         {
-            PortraitColumn.Place(root, room, PortraitColumn.ColumnSize);
+            PortraitColumn.Place(root, room);
             return;
         }
         var total = promoted ? cardWidth + Gap + tileWidth * tileScale : cardWidth;

@@ -45,7 +45,7 @@ public sealed class MainMenuLandscapeLayout : ArrangedLayout
         Upright();
         if (!halves)
         {
-            if (arrangement == ScreenArrangement.Landscape) PortraitColumn.Place(root, room, PortraitColumn.ColumnSize);
+            if (arrangement == ScreenArrangement.Landscape) PortraitColumn.Place(root, room);
             return;
         }
         var half = room.X / 4;
