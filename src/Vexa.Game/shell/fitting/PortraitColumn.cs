@@ -1,0 +1,28 @@
+using System.Numerics;
+using Vexa.Engine;
+
+namespace Vexa.Game.Shell.Fitting;
+
+/// <summary>
+/// The phone's screen shown in a wide window: a screen's root as the widest upright screen (3:4), centred in the
+/// canvas and scaled to its height, the background beside it. The landscape arrangements fall back on it where
+/// the window is too narrow for their own layout.
+/// </summary>
+public static class PortraitColumn
+{
+    /// <summary>The upright screen the column shows, in its own canvas units.</summary>
+    public static readonly Vector2 ColumnSize = new(BuildScreen.ReferenceLong / BuildScreen.WidestAspect, BuildScreen.ReferenceLong);
+
+    /// <summary>The scale that fits the column into <paramref name="room"/>.</summary>
+    public static float ScaleIn(Vector2 room) => MathF.Min(room.Y / ColumnSize.Y, room.X / ColumnSize.X);
+
+    /// <summary>Shows <paramref name="root"/> as the column, centred in <paramref name="room"/>.</summary>
+    public static void Place(RectTransform root, Vector2 room)
+    {
+        var s = ScaleIn(room);
+        root.anchorMin = root.anchorMax = root.pivot = new Vector2(0.5f, 0.5f);
+        root.sizeDelta = ColumnSize;
+        root.anchoredPosition = Vector2.Zero;
+        root.localScale = new Vector3(s, s, 1f);
+    }
+}
