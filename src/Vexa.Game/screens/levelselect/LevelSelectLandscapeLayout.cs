@@ -12,7 +12,7 @@ namespace Vexa.Game.Screens;
 /// </summary>
 public sealed class LevelSelectLandscapeLayout : ArrangedLayout
 {
-    const float CardScale = 0.9f, CardWidth = 460, ColumnGap = 40, SideMargin = 48;
+    const float CardScale = 0.9f, CardWidth = 460, ColumnGap = 40, SideMargin = LevelUIBuilder.SideInset;
     const int MaxColumns = 5;
 
     public LevelUI? levelUI;
@@ -50,13 +50,14 @@ public sealed class LevelSelectLandscapeLayout : ArrangedLayout
             backgroundPose.ApplyTo(background);
             background.sizeDelta += new Vector2(room.X - rootWidth, 0); // reaches past the root to the window's sides
         }
-        // Upright, the grid stretches under the header as the builder placed it; wide, it is exactly the columns'
-        // width, centred, and scaled down with its cards.
+        // Upright, the grid stretches under the header as the builder placed it; wide, it is scaled down with its
+        // cards and spans the root between the header's insets (the columns' width, less where the window is
+        // narrower), so its cards line up under the tabs and the star total.
         gridPose.ApplyTo(grid);
         if (wide)
         {
             grid.anchorMin = grid.anchorMax = new Vector2(0.5f, 1);
-            grid.sizeDelta = new Vector2(gridWidth, gridPose.sizeDelta.Y);
+            grid.sizeDelta = new Vector2((rootWidth - 2 * SideMargin) / scale, gridPose.sizeDelta.Y);
         }
         grid.localScale = new Vector3(scale, scale, 1);
         gridLayout.constraintCount = columns;

@@ -15,7 +15,7 @@ public static class LevelUIBuilder
     static readonly Vector2 starBoxSize = new(300, 104);
     const float HeaderY = -88, TabRowY = -270, GridTop = 350, ColumnGap = 40;
     /// <summary>Distance of the header's boxes, and so of the grid, from the screen's sides.</summary>
-    const float SideInset = Theme.Margin + 8;
+    public const float SideInset = Theme.Margin + 8;
     /// <summary>Slide steps of the boxes as the screen applies them (star total leftwards, tabs rightwards).</summary>
     const float StarSlide = 138, TabSlide = 125;
     /// <summary>The disc sits at the card's left; the name and the stars (or the lock) share the rest, the name
