@@ -125,10 +125,11 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
         RectPose.Hang(levelRoot, Centre, Centre, Vector2.Zero, LevelAreaSize);
         MeasureBoard();
         var b = board.width > 0 && board.height > 0 ? board : levelRoot.rect;
-        var beside = Fit(b, w - 2 * Margin - panel - Gap, h - 2 * BoardMargin);
-        var below = Fit(b, w - 2 * Margin, h - PlayUIBuilder.LevelAreaTop - BoardMargin);
+        var textRoom = penaltyLayer?.gameObject.GetComponent<HUDText>()?.room ?? Vector2.Zero;
+        var beside = Fit(b, w - 2 * Margin - panel - Gap, h - 2 * BoardMargin, textRoom);
+        var below = Fit(b, w - 2 * Margin, h - PlayUIBuilder.LevelAreaTop - BoardMargin, textRoom);
         var column = PortraitColumn.ScaleIn(room);
-        if (column > beside && column > below)
+        if (column > beside.scale && column > below.scale)
         {
             Upright();
             if (root != null) PortraitColumn.Place(root, room);
@@ -139,40 +140,62 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
             root.Stretch();
             root.localScale = Vector3.One;
         }
-        if (beside >= below) Beside(b, beside, w, h, panel);
-        else Below(b, below, h);
+        if (beside.scale >= below.scale) Beside(b, beside, w, h, panel);
+        else Below(b, below, w, h);
     }
 
-    static float Fit(RectF board, float width, float height) => MathF.Min(1f, MathF.Min(height / board.height, width / board.width));
+    /// <summary>A board's scale in the space it is given, and the room kept free beside it (right of it or above
+    /// it) for the penalty text.</summary>
+    readonly record struct BoardFit(float scale, Vector2 textRoom);
 
-    void Beside(RectF b, float scale, float w, float h, float panel)
+    /// <summary>The larger of two fits of the board into <paramref name="width"/> x <paramref name="height"/>: with
+    /// <paramref name="textRoom"/> kept free right of it, or above it. Tiles that fill a board's width leave the text
+    /// no room over the board, so the space given to the board always holds that room too.</summary>
+    static BoardFit Fit(RectF board, float width, float height, Vector2 textRoom)
     {
-        var boardSize = b.size * scale;
-        // Panel and board side by side, centred as one group; the panel keeps the margin on narrow screens.
-        var left = MathF.Max(Margin, (w - panel - Gap - boardSize.X) / 2) - w / 2;
-        var boardCentre = new Vector2(left + panel + Gap + boardSize.X / 2, 0);
-        PlaceBoard(b, scale, boardCentre, h - 2 * BoardMargin);
+        var across = Scale(board, width - textRoom.X, height);
+        var over = Scale(board, width, height - textRoom.Y);
+        return across > over ? new(across, new Vector2(textRoom.X, 0)) : new(over, new Vector2(0, textRoom.Y));
+    }
+
+    static float Scale(RectF board, float width, float height) =>
+        MathF.Max(0.01f, MathF.Min(1f, MathF.Min(height / board.height, width / board.width)));
+
+    void Beside(RectF b, BoardFit fit, float w, float h, float panel)
+    {
+        var boardSize = b.size * fit.scale;
+        var taken = boardSize + fit.textRoom;
+        // Panel and board (with the text's room) side by side, centred as one group; the panel keeps the margin on
+        // narrow screens.
+        var left = MathF.Max(Margin, (w - panel - Gap - taken.X) / 2) - w / 2;
+        var boardCentre = new Vector2(left + panel + Gap + taken.X / 2, 0) - fit.textRoom / 2;
+        // The penalty text may rise anywhere right of the panel, beside the board as well as over it.
+        var column = RectF.FromMinMax(new Vector2(left + panel, -h / 2 + BoardMargin), new Vector2(w / 2 - Margin, h / 2 - BoardMargin));
+        PlaceBoard(b, fit.scale, boardCentre, column);
         if (timeUpBg != null) timeUpBg.anchoredPosition = new Vector2(BannerX(boardCentre.X, w), timeUpPose.anchoredPosition.Y);
         PlacePanel(left, panel);
     }
 
-    void Below(RectF b, float scale, float h)
+    void Below(RectF b, BoardFit fit, float w, float h)
     {
         var top = h / 2 - PlayUIBuilder.LevelAreaTop;
         var bottom = -h / 2 + BoardMargin;
-        PlaceBoard(b, scale, new Vector2(0, (top + bottom) / 2), top - bottom);
+        var column = RectF.FromMinMax(new Vector2(-w / 2 + Margin, bottom), new Vector2(w / 2 - Margin, top));
+        PlaceBoard(b, fit.scale, new Vector2(0, (top + bottom) / 2) - fit.textRoom / 2, column);
         Restore(timeUpBg, timeUpPose);
         UprightHeader();
     }
 
-    /// <summary>Scales the level area so the board's part of it stands centred at <paramref name="centre"/>.</summary>
-    void PlaceBoard(RectF b, float scale, Vector2 centre, float columnHeight)
+    /// <summary>Scales the level area so the board's part of it stands centred at <paramref name="centre"/>; the
+    /// penalty text's layer covers <paramref name="column"/>, the space given to the board (both relative to the
+    /// screen's centre), so the text finds room beside tiles that fill the board's width.</summary>
+    void PlaceBoard(RectF b, float scale, Vector2 centre, RectF column)
     {
         var boardSize = b.size * scale;
         levelRoot!.localScale = new Vector3(scale, scale, 1f);
         levelRoot.anchoredPosition = centre - b.center * scale;
         if (boardArea != null) RectPose.Hang(boardArea, Centre, Centre, centre, boardSize);
-        if (penaltyLayer != null) RectPose.Hang(penaltyLayer, Centre, Centre, centre, new Vector2(boardSize.X, columnHeight));
+        if (penaltyLayer != null) RectPose.Hang(penaltyLayer, Centre, Centre, column.center, column.size);
     }
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
