@@ -79,11 +79,7 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
 
     void Upright()
     {
-        if (root != null)
-        {
-            root.Stretch();
-            root.localScale = Vector3.One;
-        }
+        if (root != null) PortraitColumn.Fill(root);
         Restore(levelRoot, levelRootPose);
         Restore(boardArea, boardAreaPose);
         Restore(timeUpBg, timeUpPose);
@@ -135,11 +131,7 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
             if (root != null) PortraitColumn.Place(root, room);
             return;
         }
-        if (root != null)
-        {
-            root.Stretch();
-            root.localScale = Vector3.One;
-        }
+        if (root != null) PortraitColumn.Fill(root);
         if (beside.scale >= below.scale) Beside(b, beside, w, h, panel);
         else Below(b, below, w, h);
     }

@@ -38,8 +38,7 @@ public sealed class ResultLandscapeLayout : ArrangedLayout
     protected override void Arrange(ScreenArrangement arrangement, Vector2 room)
     {
         if (root == null || card == null) return;
-        root.Stretch();
-        root.localScale = Vector3.One;
+        PortraitColumn.Fill(root);
         cardPose.ApplyTo(card);
         if (promotion != null) promotionPose.ApplyTo(promotion);
         if (arrangement == ScreenArrangement.Portrait) return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.UI;
 
 namespace Vexa.Game.Shell.Fitting;
 
@@ -16,7 +17,8 @@ public static class PortraitColumn
     /// <summary>The scale that fits the column into <paramref name="room"/>.</summary>
     public static float ScaleIn(Vector2 room) => MathF.Min(room.Y / ColumnSize.Y, room.X / ColumnSize.X);
 
-    /// <summary>Shows <paramref name="root"/> as the column, centred in <paramref name="room"/>.</summary>
+    /// <summary>Shows <paramref name="root"/> as the column, centred in <paramref name="room"/>. The root's dimming
+    /// still covers all of <paramref name="room"/>: the column's sides are dimmed with the screen.</summary>
     public static void Place(RectTransform root, Vector2 room)
     {
         var s = ScaleIn(room);
@@ -24,5 +26,28 @@ public static class PortraitColumn
         root.sizeDelta = ColumnSize;
         root.anchoredPosition = Vector2.Zero;
         root.localScale = new Vector3(s, s, 1f);
+        foreach (var shade in Shades(root))
+        {
+            shade.anchorMin = shade.anchorMax = shade.pivot = new Vector2(0.5f, 0.5f);
+            shade.anchoredPosition = Vector2.Zero;
+            shade.sizeDelta = room / s;
+        }
+    }
+
+    /// <summary>Gives <paramref name="root"/> the whole canvas again, unscaled, its dimming stretched with it.</summary>
+    public static void Fill(RectTransform root)
+    {
+        root.Stretch();
+        root.localScale = Vector3.One;
+        foreach (var shade in Shades(root)) shade.Stretch();
+    }
+
+    static IEnumerable<RectTransform> Shades(RectTransform root)
+    {
+        for (int i = 0; i < root.childCount; i++)
+        {
+            var child = root.GetChild(i);
+            if (child.gameObject.GetComponent<WindowShade>() != null) yield return child;
+        }
     }
 }

@@ -76,8 +76,7 @@ public sealed class MainMenuLandscapeLayout : ArrangedLayout
 
     void Upright()
     {
-        root!.Stretch();
-        root.localScale = Vector3.One;
+        PortraitColumn.Fill(root!);
         if (titleBlock != null) titlePose.ApplyTo(titleBlock);
         if (playButton != null) playPose.ApplyTo(playButton);
         if (iconRow != null) rowPose.ApplyTo(iconRow);
