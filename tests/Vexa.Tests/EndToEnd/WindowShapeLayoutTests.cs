@@ -163,12 +163,29 @@ public sealed class WindowShapeLayoutTests
     {
         var data = new TheoryData<int, int, string>();
         foreach (var (w, h) in new[] { (1280, 720), (700, 700), (540, 960) })
-            foreach (var name in dimmed.Append(PromotedResult)) data.Add(w, h, name);
+            foreach (var name in dimmed.Concat(columnShades.Keys)) data.Add(w, h, name);
         return data;
     }
 
-    /// <summary>The result with the promotion tile, which a squarish window shows as the phone's column.</summary>
-    const string PromotedResult = "result with its promotion tile";
+    /// <summary>Dimmed screens that a squarish window shows as the phone's column.</summary>
+    static readonly Dictionary<string, Action<GameSession>> columnShades = new()
+    {
+        ["result with its promotion tile"] = s =>
+        {
+            ToResult(s);
+            s.runtime.MakeCurrent();
+            UICtrl.Instance.resultUI!.vexaGameItem!.gameObject.SetActive(true);
+        },
+        ["time-up banner"] = s =>
+        {
+            Play(s, LevelType.LevelBiggerNumber);
+            s.host.RunSeconds(Settle);
+            s.Click("Canvas/PlayUI/Root/LevelRoot/LevelBiggerNumber/Item0");
+            s.lm.curLevelTime = 0.05f;
+            s.host.RunSeconds(0.2f);
+            Assert.True(s.IsActive("Canvas/PlayUI/Root/TimeUpRoot"), "the time-up banner is not showing");
+        },
+    };
 
     /// <summary>In a window the screen fills (portrait, and every shape up to 21:9 wide) there are no bands: the
     /// dimming of a dialog, drawn in its place, must itself reach every edge of the window, whatever arrangement or
@@ -178,14 +195,12 @@ public sealed class WindowShapeLayoutTests
     public void TheDimmingBehindADialogReachesEveryEdgeOfAWindowTheScreenFills(int width, int height, string screen)
     {
         using var s = new GameSession(language: "English", width: width, height: height).ToMainMenu();
-        if (screen == PromotedResult)
+        if (columnShades.TryGetValue(screen, out var open)) open(s);
+        else
         {
-            ToResult(s);
-            s.runtime.MakeCurrent();
-            UICtrl.Instance.resultUI!.vexaGameItem!.gameObject.SetActive(true);
+            screens[screen](s);
+            s.host.RunSeconds(Settle);
         }
-        else screens[screen](s);
-        s.host.RunSeconds(Settle);
         s.runtime.MakeCurrent();
         var window = s.host.viewport.WindowInWorld(width, height);
         Assert.Equal(new RectF(0, 0, Screen.width, Screen.height), window);

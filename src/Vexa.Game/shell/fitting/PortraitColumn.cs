@@ -26,12 +26,12 @@ public static class PortraitColumn
         root.sizeDelta = ColumnSize;
         root.anchoredPosition = Vector2.Zero;
         root.localScale = new Vector3(s, s, 1f);
-        foreach (var shade in Shades(root))
+        ShadesUnder(root, shade =>
         {
             shade.anchorMin = shade.anchorMax = shade.pivot = new Vector2(0.5f, 0.5f);
             shade.anchoredPosition = Vector2.Zero;
             shade.sizeDelta = room / s;
-        }
+        });
     }
 
     /// <summary>Gives <paramref name="root"/> the whole canvas again, unscaled, its dimming stretched with it.</summary>
@@ -39,15 +39,19 @@ public static class PortraitColumn
     {
         root.Stretch();
         root.localScale = Vector3.One;
-        foreach (var shade in Shades(root)) shade.Stretch();
+        ShadesUnder(root, static shade => shade.Stretch());
     }
 
-    static IEnumerable<RectTransform> Shades(RectTransform root)
+    /// <summary>Runs <paramref name="act"/> on the dimming layers of <paramref name="rt"/>: its children marked as
+    /// shades, and theirs under children that only stretch over it (a banner's or a dialog's holder).</summary>
+    static void ShadesUnder(RectTransform rt, Action<RectTransform> act)
     {
-        for (int i = 0; i < root.childCount; i++)
+        for (int i = 0; i < rt.childCount; i++)
         {
-            var child = root.GetChild(i);
-            if (child.gameObject.GetComponent<WindowShade>() != null) yield return child;
+            var child = rt.GetChild(i);
+            if (child.gameObject.GetComponent<WindowShade>() != null) act(child);
+            else if (child.anchorMin == Vector2.Zero && child.anchorMax == Vector2.One && child.sizeDelta == Vector2.Zero
+                && child.anchoredPosition == Vector2.Zero && child.localScale == Vector3.One) ShadesUnder(child, act);
         }
     }
 }
