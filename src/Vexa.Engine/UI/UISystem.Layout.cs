@@ -4,7 +4,7 @@ public sealed partial class UISystem
 {
     /// <summary>
     /// The layout pass, every frame after the late updates: fits the root canvases to the screen, sizes content-size
-    /// fitters (children first), then shrinks rects that must fit their parents, places layout-group children, keeps
+    /// fitters (children first), then lets arrangers place their rects, shrinks rects that must fit their parents, places layout-group children, keeps
     /// scroll contents in range, lays link targets on their glyphs and refreshes button tints (parents first).
     /// </summary>
     internal void Layout()
@@ -42,6 +42,7 @@ public sealed partial class UISystem
             if (!c.enabled || c.isDestroyed) continue;
             switch (c)
             {
+                case ILayoutArranger arranger: arranger.ArrangeInLayout(); break;
                 case ShrinkToFit shrink: shrink.Fit(); break;
                 case LayoutGroup group: group.Arrange(); break;
                 case ScrollRect scroll: scroll.Clamp(); break;

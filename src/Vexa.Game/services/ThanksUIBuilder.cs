@@ -26,6 +26,10 @@ public static class ThanksUIBuilder
         var top = cardSize.Y / 2;
         var headerCentre = top - Inset - HeaderHeight / 2;
         var header = UiKit.Image(card, "Header", ArtPaths.RoundRect, headerTint, new Vector2(cardSize.X - 2 * Inset, HeaderHeight), new Vector2(0, headerCentre), sliced: true);
+        // The header spans the card less its inset, however wide the card is arranged.
+        header.rectTransform.anchorMin = new Vector2(0, 0.5f);
+        header.rectTransform.anchorMax = new Vector2(1, 0.5f);
+        header.rectTransform.sizeDelta = new Vector2(-2 * Inset, HeaderHeight);
         UiKit.Image(header.rectTransform, "Heart", ArtPaths.ThanksHeart, Color.white, new Vector2(250, 250)).preserveAspect = true;
 
         var headingCentre = top - Inset - HeaderHeight - 30 - HeadingHeight / 2;
@@ -47,6 +51,7 @@ public static class ThanksUIBuilder
         letter.getRewardText = UiKit.LabelOf(letter.getRewardBtn);
         letter.gameInfoBtn = UiKit.Button(row, "GameInfoBtn", "", Theme.Secondary, new Vector2(260, buttonSize.Y));
         letter.gameInfoText = UiKit.LabelOf(letter.gameInfoBtn);
+        letter.gameObject.AddComponent<ThanksLandscapeLayout>().card = card;
         root.gameObject.SetActive(false);
         return letter;
     }

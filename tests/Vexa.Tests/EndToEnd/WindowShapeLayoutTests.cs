@@ -154,9 +154,68 @@ public sealed class WindowShapeLayoutTests
     public static TheoryData<int, int, string> BandCases()
     {
         var data = new TheoryData<int, int, string>();
-        foreach (var (w, h) in new[] { (1280, 720), (400, 1200) })
+        foreach (var (w, h) in new[] { (3000, 1080), (400, 1200) })
             foreach (var name in screens.Keys) data.Add(w, h, name);
         return data;
+    }
+
+    public static TheoryData<int, int, string> FilledCases()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (1280, 720), (700, 700), (540, 960) })
+            foreach (var name in dimmed.Concat(columnShades.Keys)) data.Add(w, h, name);
+        return data;
+    }
+
+    /// <summary>Dimmed screens that a squarish window shows as the phone's column.</summary>
+    static readonly Dictionary<string, Action<GameSession>> columnShades = new()
+    {
+        ["result with its promotion tile"] = s =>
+        {
+            ToResult(s);
+            s.runtime.MakeCurrent();
+            UICtrl.Instance.resultUI!.vexaGameItem!.gameObject.SetActive(true);
+        },
+        ["time-up banner"] = s =>
+        {
+            Play(s, LevelType.LevelBiggerNumber);
+            s.host.RunSeconds(Settle);
+            s.Click("Canvas/PlayUI/Root/LevelRoot/LevelBiggerNumber/Item0");
+            s.lm.curLevelTime = 0.05f;
+            s.host.RunSeconds(0.2f);
+            Assert.True(s.IsActive("Canvas/PlayUI/Root/TimeUpRoot"), "the time-up banner is not showing");
+        },
+    };
+
+    /// <summary>In a window the screen fills (portrait, and every shape up to 21:9 wide) there are no bands: the
+    /// dimming of a dialog, drawn in its place, must itself reach every edge of the window, whatever arrangement or
+    /// column the screen behind it shows.</summary>
+    [Theory]
+    [MemberData(nameof(FilledCases))]
+    public void TheDimmingBehindADialogReachesEveryEdgeOfAWindowTheScreenFills(int width, int height, string screen)
+    {
+        using var s = new GameSession(language: "English", width: width, height: height).ToMainMenu();
+        if (columnShades.TryGetValue(screen, out var open)) open(s);
+        else
+        {
+            screens[screen](s);
+            s.host.RunSeconds(Settle);
+        }
+        s.runtime.MakeCurrent();
+        var window = s.host.viewport.WindowInWorld(width, height);
+        Assert.Equal(new RectF(0, 0, Screen.width, Screen.height), window);
+        var renderer = new RecordingRenderer();
+        s.runtime.ui.RenderBackdrop(renderer, window);
+        Assert.Empty(renderer.calls);
+
+        var shades = s.host.Find("Canvas")!.GetComponentsInChildren<WindowShade>();
+        Assert.NotEmpty(shades);
+        foreach (var shade in shades)
+        {
+            var r = shade.rectTransform.worldRect;
+            Assert.True(r.x <= window.x + 0.5f && r.y <= window.y + 0.5f && r.xMax >= window.xMax - 0.5f && r.yMax >= window.yMax - 0.5f,
+                $"the dimming {shade.gameObject.path} {r} leaves part of the window {window} bright");
+        }
     }
 
     /// <summary>In a window with bands beside (or above and below) the screen, the host paints the backdrop over the

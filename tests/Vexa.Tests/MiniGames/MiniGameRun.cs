@@ -27,7 +27,7 @@ internal sealed class MiniGameRun : IDisposable
 
     /// <summary>Opens the level of <paramref name="type"/> in <paramref name="mode"/> from the level select, with the
     /// player's colour assist stored as <paramref name="colorAssist"/>, in a window of <paramref name="width"/> x
-    /// <paramref name="height"/>.</summary>
+    /// <paramref name="height"/> (the portrait phone size by default).</summary>
     public static MiniGameRun Open(LevelType type, GameMode mode = GameMode.Easy, int seed = 11, string language = "English", bool colorAssist = false,
         int width = 540, int height = 960)
     {

@@ -68,13 +68,11 @@ public class ThanksUITests
     [InlineData("ChineseSimplified", 540, 960)]
     [InlineData("ChineseSimplified", 1280, 720)]
     [InlineData("ChineseSimplified", 700, 700)]
+    [InlineData("English", 2560, 1080)]
     public void TheLetterCoversTheResultCardAndItsBodyFillsItsBoxWithoutSpilling(string language, int width, int height)
     {
         using var s = LetterOverResult(language, width, height);
-        var letter = s.host.CanvasRectOf(Card.TrimEnd('/'))!.Value;
-        var result = s.host.CanvasRectOf("Canvas/ResultUI/Root/Card")!.Value;
-        Assert.True(letter.x <= result.x && letter.xMax >= result.xMax && letter.y <= result.y && letter.yMax >= result.yMax,
-            $"the result card {result} shows around the letter {letter}");
+        AssertLetterCoversResult(s);
 
         s.runtime.MakeCurrent();
         var ui = UIManager.Instance.thanksUI!;
@@ -87,6 +85,26 @@ public class ThanksUITests
         Assert.True(body.fontSize >= ThanksUI.BodyMinSize, $"body set at {body.fontSize}");
         Assert.True(body.fontSize < title.fontSize, "the body is set as large as the heading");
         Assert.True(s.host.IsActive(Buttons + "GetRewardBtn"));
+    }
+
+    /// <summary>The window changes shape while the letter is open, between the upright and the wide arrangement.</summary>
+    [Theory]
+    [InlineData(540, 960, 1280, 720)]
+    [InlineData(1920, 1080, 768, 1024)]
+    public void TheLetterStillCoversTheResultCardAfterAResize(int width, int height, int toWidth, int toHeight)
+    {
+        using var s = LetterOverResult("English", width, height);
+        s.host.SetWindowSize(toWidth, toHeight);
+        s.host.RunFrames(1);
+        AssertLetterCoversResult(s);
+    }
+
+    static void AssertLetterCoversResult(GameSession s)
+    {
+        var letter = s.host.CanvasRectOf(Card.TrimEnd('/'))!.Value;
+        var result = s.host.CanvasRectOf("Canvas/ResultUI/Root/Card")!.Value;
+        Assert.True(letter.x <= result.x && letter.xMax >= result.xMax && letter.y <= result.y && letter.yMax >= result.yMax,
+            $"the result card {result} shows around the letter {letter}");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.UI;
 
 namespace Vexa.Game.MiniGames.Common;
 
@@ -8,7 +9,7 @@ namespace Vexa.Game.MiniGames.Common;
 /// shrunk as a whole when the area is too small. The modes switch tiles on and off, so the layout follows the
 /// active count rather than being fixed when the scene is built.
 /// </summary>
-public sealed class TileGrid : Component
+public sealed class TileGrid : Component, ILayoutArranger
 {
     /// <summary>Size of one tile at full scale.</summary>
     public Vector2 tileSize = new(290, 290);
@@ -54,7 +55,9 @@ public sealed class TileGrid : Component
 
     protected override void OnEnable() => Arrange();
 
-    protected override void LateUpdate()
+    // In the layout pass, after the play screen has placed the area for this frame's window: a resize never shows
+    // tiles fitted to the area's size of a moment before.
+    public void ArrangeInLayout()
     {
         if (ActiveCount() != laidOutCount || transform.rect.size != laidOutArea) Arrange();
     }

@@ -19,6 +19,11 @@ public sealed partial class LevelUI : BasePanelUI
     public const float RowPitch = 250f;
     /// <summary>Cards per grid row.</summary>
     public const int Columns = 2;
+
+    /// <summary>Cards per row as the screen is arranged (<see cref="Columns"/> upright, more in a wide window).</summary>
+    public int columns = Columns;
+    /// <summary>The distance between rows as the screen is arranged, in the grid's parent's units.</summary>
+    public float rowStep = RowPitch;
     /// <summary>Slide of the star total into view (leftwards) and of the tabs (rightwards).</summary>
     static readonly Vector3 totalStarSlide = new(-138, 0, 0), tabSlide = new(125, 0, 0);
 
@@ -145,6 +150,12 @@ public sealed partial class LevelUI : BasePanelUI
     public void UpdateItems()
     {
         for (int i = 0; i < levelItemList.Count; i++) levelItemList[i].UpdateItem(curGameMode);
+        ScrollToNextLevel();
+    }
+
+    /// <summary>Scrolls the row of the level after the highest passed one in the screen's mode to the top.</summary>
+    public void ScrollToNextLevel()
+    {
         if (rectGridTsf == null) return;
         var lm = LevelManager.Instance;
         var m = curGameMode switch
@@ -153,7 +164,7 @@ public sealed partial class LevelUI : BasePanelUI
             GameMode.Easy => lm.maxOpenEasyLevel,
             _ => 0,
         };
-        rectGridTsf.anchoredPosition = new Vector2(0, m / Columns * RowPitch);
+        rectGridTsf.anchoredPosition = new Vector2(0, m / columns * rowStep);
     }
 
     /// <summary>Enlarges the selected tab and shows the Normal tab's lock while Normal is closed.</summary>

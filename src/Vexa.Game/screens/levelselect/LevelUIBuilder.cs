@@ -15,7 +15,7 @@ public static class LevelUIBuilder
     static readonly Vector2 starBoxSize = new(300, 104);
     const float HeaderY = -88, TabRowY = -270, GridTop = 350, ColumnGap = 40;
     /// <summary>Distance of the header's boxes, and so of the grid, from the screen's sides.</summary>
-    const float SideInset = Theme.Margin + 8;
+    public const float SideInset = Theme.Margin + 8;
     /// <summary>Slide steps of the boxes as the screen applies them (star total leftwards, tabs rightwards).</summary>
     const float StarSlide = 138, TabSlide = 125;
     /// <summary>The disc sits at the card's left; the name and the stars (or the lock) share the rest, the name
@@ -35,7 +35,7 @@ public static class LevelUIBuilder
         var ui = panel.gameObject.AddComponent<LevelUI>();
         var root = UiKit.Stretch(panel, "Root");
         ui.rootRect = root;
-        UiKit.Background(root);
+        var background = UiKit.Background(root).rectTransform;
 
         ui.backBtn = UiKit.RaisedIconButton(root, "BackBtn", ArtPaths.Back, Theme.Card, 116, Theme.Secondary);
         ui.backBtn.rectTransform.AnchorCentred(0, 1, new Vector2(Theme.Margin + 58, HeaderY));
@@ -47,7 +47,11 @@ public static class LevelUIBuilder
 
         BuildTabs(ui, root);
         BuildStarTotal(ui, root);
-        BuildGrid(ui, root);
+        var layout = BuildGrid(ui, root);
+
+        var wide = panel.gameObject.AddComponent<LevelSelectLandscapeLayout>();
+        (wide.levelUI, wide.root, wide.background) = (ui, root, background);
+        (wide.grid, wide.gridLayout) = (ui.rectGridTsf, layout);
 
         root.gameObject.SetActive(false);
         return ui;
@@ -84,10 +88,12 @@ public static class LevelUIBuilder
         ui.totalStarText = UiKit.IconLabel(box, "Row", ArtPaths.Star, Theme.StarOn, 68, Theme.BodySize + 4, Theme.Ink, starBoxSize - new Vector2(24, 8));
     }
 
-    static void BuildGrid(LevelUI ui, RectTransform root)
+    static GridLayoutGroup BuildGrid(LevelUI ui, RectTransform root)
     {
         var area = UiKit.Rect(root, "Scroll", Vector2.Zero).Inset(0, GridTop, 0, 0);
         var (_, grid) = ScreenRects.ScrollView(area, 0);
+        var focus = area.gameObject.AddComponent<FocusScroll>();
+        (focus.viewport, focus.content) = (area, grid);
         grid.gameObject.name = "Grid";
         // As wide as the header above it on every screen: the cards widen with the screen.
         grid.anchorMin = new Vector2(0, 1);
@@ -104,6 +110,7 @@ public static class LevelUIBuilder
         layout.padding = new RectOffset(0, 0, 28, 96);
         ui.rectGridTsf = grid;
         for (int t = 0; t <= (int)LevelType.LevelHandCount; t++) ui.SetLevelItem(BuildItem(grid, (LevelType)t));
+        return layout;
     }
 
     /// <summary>

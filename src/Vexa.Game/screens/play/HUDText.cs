@@ -33,6 +33,11 @@ public sealed class HUDText : Component
     FrameAnimation rise, fade;
     int shownSec = -1;
 
+    /// <summary>The room the text needs beside what it keeps clear of, in canvas units: its size and its rise, with
+    /// the placement's gaps to the area's edge and to the nearest control.</summary>
+    public Vector2 room => reduceSecText == null ? Vector2.Zero
+        : reduceSecText.rectTransform.sizeDelta + new Vector2(0, riseTo.Y) + new Vector2(2 * PenaltyPlacement.Gap);
+
     /// <summary>Shows "-<paramref name="sec"/>Sec" at world position <paramref name="pos"/>, rising, then fading out.
     /// A new penalty restarts the text.</summary>
     public void ShowReduceSec(int sec, Vector3 pos)

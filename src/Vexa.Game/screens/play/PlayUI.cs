@@ -33,6 +33,10 @@ public sealed class PlayUI : BasePanelUI
     public CanvasGroup? boardGroup;
     /// <summary>The key hints on the answer controls, cleared at every run's start.</summary>
     public KeyHints? keyHints;
+    /// <summary>The screen's arrangement in wide windows, which fits the board of each level shown.</summary>
+    public PlayLandscapeLayout? landscapeLayout;
+    /// <summary>Where the mini-game's board lies on the screen: the level area upright, the fitted board in a wide window.</summary>
+    public RectTransform? boardArea;
 
     /// <summary>Shows the screen for the level the level manager has just started.</summary>
     public override void Show()
@@ -47,6 +51,7 @@ public sealed class PlayUI : BasePanelUI
         timeUpRoot?.SetActive(false);
         if (timeUpText != null) timeUpText.text = loc.GetString("play_timeup");
         if (keyHints != null) keyHints.shown = false;
+        landscapeLayout?.BoardChanged(lm.currentLevel);
     }
 
     /// <summary>True while a level runs here with nothing in front of the screen: the keys answer the level.</summary>

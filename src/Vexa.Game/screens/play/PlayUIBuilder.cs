@@ -46,6 +46,10 @@ public static class PlayUIBuilder
         levelRoot.sizeDelta = new Vector2(0, -LevelAreaTop);
         levelRoot.anchoredPosition = new Vector2(0, -LevelAreaTop / 2);
         ui.boardGroup = levelRoot.gameObject.AddComponent<CanvasGroup>();
+        var boardArea = UiKit.Rect(root, "BoardArea", levelRoot.sizeDelta, levelRoot.anchoredPosition);
+        boardArea.anchorMin = levelRoot.anchorMin;
+        boardArea.anchorMax = levelRoot.anchorMax;
+        ui.boardArea = boardArea;
         ui.keyHints = BuildKeyHints(root, ui);
         panel.gameObject.AddComponent<AnswerKeys>().playUI = ui;
 
@@ -58,6 +62,14 @@ public static class PlayUIBuilder
         hudText.ratherClear = [topCard];
         hudText.keyHints = ui.keyHints;
         BuildTimeUpBanner(root, ui);
+
+        var wide = panel.gameObject.AddComponent<PlayLandscapeLayout>();
+        wide.playUI = ui;
+        wide.root = root;
+        ui.landscapeLayout = wide;
+        (wide.levelRoot, wide.boardArea, wide.topCard, wide.homeButton) = (levelRoot, boardArea, topCard, ui.mainUIBtn!.rectTransform);
+        (wide.titles, wide.levelText, wide.targetText) = (ui.levelText!.rectTransform.parent, ui.levelText, ui.targetText);
+        (wide.timeUpBg, wide.penaltyLayer, wide.readouts) = (ui.timeUpBg, hudText.rectTransform, timeAndProgress);
 
         root.gameObject.SetActive(false);
         return new PlayScreen(ui, timeAndProgress, hudText, levelRoot);

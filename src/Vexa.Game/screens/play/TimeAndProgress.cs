@@ -39,9 +39,13 @@ public sealed class TimeAndProgress : Component
     public Image[] starMarks = Array.Empty<Image>();
     public Color starMarkOff = Color.white, starMarkOn = Color.white;
 
+    /// <summary>How much of its milestone nudge the progress box makes (1 all of it); less where the nudge would
+    /// carry it off the screen.</summary>
+    public float milestoneReach = 1f;
+
     readonly TimeDisplay timeDisplay = new();
     readonly bool[] starLit = new bool[3];
-    bool positionsRead;
+    bool positionsRead, shown;
     FrameAnimation flash;
     readonly FrameAnimation[] starPulses = new FrameAnimation[3];
     // The progress box's nudge at a milestone, played in Update like the pulses (a slide of the box replaces it).
@@ -63,6 +67,7 @@ public sealed class TimeAndProgress : Component
     {
         // A level started before the start-up recorded the positions would otherwise slide to the origin.
         if (!positionsRead) InitTweenPos();
+        shown = true;
         if (progressText != null) progressText.text = Localization.Instance.GetString("progress");
         Move(timeTsf, timeEndPos, timeShowDurationTime);
         Move(progressTsf, progressEndPos, progressShowDurationTime);
@@ -75,8 +80,29 @@ public sealed class TimeAndProgress : Component
     public void Hide()
     {
         if (!positionsRead) return;
+        shown = false;
         Move(timeTsf, timeStartPos, timeShowDurationTime);
         Move(progressTsf, progressStartPos, progressShowDurationTime);
+    }
+
+    /// <summary>
+    /// Moves the boxes' hidden positions (the screen was arranged anew) and the shown ones with them; each box that
+    /// moved stands at once where it belongs, shown or hidden as it was.
+    /// </summary>
+    public void Relocate(Vector2 timeHidden, Vector2 progressHidden)
+    {
+        // Unmoved, a slide or a nudge under way plays on.
+        if (positionsRead && new Vector3(timeHidden, 0) == timeStartPos && new Vector3(progressHidden, 0) == progressStartPos) return;
+        timeTsf?.DOKill();
+        progressTsf?.DOKill();
+        nudge = default;
+        timeStartPos = new Vector3(timeHidden, 0);
+        timeEndPos = timeStartPos + TimeSlide;
+        progressStartPos = new Vector3(progressHidden, 0);
+        progressEndPos = progressStartPos + ProgressSlide;
+        positionsRead = true;
+        if (timeTsf != null) timeTsf.anchoredPosition3D = shown ? timeEndPos : timeStartPos;
+        if (progressTsf != null) progressTsf.anchoredPosition3D = shown ? progressEndPos : progressStartPos;
     }
 
     /// <summary>Shows the remaining seconds.</summary>
@@ -92,7 +118,7 @@ public sealed class TimeAndProgress : Component
         if (progressBar != null) progressBar.fillAmount = 1f - StarProgress.Progress(s, one, two, three);
         LightStarMarks(levelBase);
         if (StarProgress.MilestoneOffset(s, one, two) is not float x) return;
-        Nudge(progressEndPos + new Vector3(x, 0, 0));
+        Nudge(progressEndPos + new Vector3(x * milestoneReach, 0, 0));
         SoundManager.Instance.PlayAudio(UConst.Sound_star, false, 1);
     }
 

@@ -40,6 +40,8 @@ public static class ResultUIBuilder
         BuildHighScore(card, ui);
         BuildButtons(card, ui);
         ui.vexaGameItem = VexaGameItemBuilder.Build(root, promotionPosition);
+        var wide = panel.gameObject.AddComponent<ResultLandscapeLayout>();
+        (wide.root, wide.card, wide.promotion) = (root, card, ui.vexaGameItem.rectTransform);
 
         root.gameObject.SetActive(false);
         return ui;

@@ -34,14 +34,16 @@ public static class StatisticsUIBuilder
         ui.backBtn = UiKit.IconButton(card, "BackBtn", ArtPaths.Cross, Theme.CardMuted, 100, iconColor: Theme.InkSoft);
         ui.backBtn.rectTransform.Anchor(1, 1).anchoredPosition = new Vector2(-36, -36);
 
-        BuildChart(ui, card);
-        BuildList(ui, card);
+        var wide = panel.gameObject.AddComponent<StatisticsLandscapeLayout>();
+        (wide.root, wide.card) = (root, card);
+        wide.chart = BuildChart(ui, card);
+        wide.list = BuildList(ui, card);
 
         root.gameObject.SetActive(false);
         return ui;
     }
 
-    static void BuildChart(StatisticsUI ui, RectTransform card)
+    static RectTransform BuildChart(StatisticsUI ui, RectTransform card)
     {
         var chart = UiKit.Image(card, "Chart", ArtPaths.RoundRect, Theme.CardMuted, new Vector2(ListWidth, ChartHeight), sliced: true).rectTransform;
         chart.Anchor(0.5f, 1).anchoredPosition = new Vector2(0, -160);
@@ -59,6 +61,7 @@ public static class StatisticsUIBuilder
         for (int i = 0; i < Slots; i++) BuildScoreItem(bars, i, new Vector2((i - (Slots - 1) / 2f) * pitch, -86));
         ui.yearText = UiKit.Label(bars, "Year", "", 26, Theme.InkSoft, new Vector2(300, 36), new Vector2(0, -ChartHeight / 2 + 26));
         ui.emptyText = UiKit.Label(chart, "NoGames", "", Theme.BodySize - 4, Theme.InkSoft, new Vector2(ListWidth - 80, 200), new Vector2(0, -60));
+        return chart;
     }
 
     static void BuildScoreItem(RectTransform chart, int index, Vector2 position)
@@ -76,7 +79,7 @@ public static class StatisticsUIBuilder
         item.dateText = UiKit.Label(slot, "Date", "", 26, Theme.InkSoft, new Vector2(120, 76), new Vector2(0, -180));
     }
 
-    static void BuildList(StatisticsUI ui, RectTransform card)
+    static RectTransform BuildList(StatisticsUI ui, RectTransform card)
     {
         // The list shows a whole number of rows, so no row is cut in half at the card's bottom edge.
         var area = UiKit.Rect(card, "List", Vector2.Zero).Inset(0, cardSize.Y - ListBottom - VisibleRows * RowHeight, 0, ListBottom);
@@ -96,6 +99,7 @@ public static class StatisticsUIBuilder
         UiKit.Fill(select, "Ring", ArtPaths.RoundRectOutline, Theme.Secondary, sliced: true);
         select.SetAsFirstSibling();
         ui.selectImage = select;
+        return area;
     }
 
     static void BuildRow(StatisticsUI ui, RectTransform content, LevelType lt)

@@ -13,9 +13,9 @@ namespace Vexa.Game.Screens.Workout;
 public static class WorkoutMenuBuilder
 {
     static readonly Vector2 pillSize = new(470, 96);
-    const float RoundSize = 96, Gap = 34, RowY = -172;
+    const float RoundSize = 96, Gap = 34, RowY = -150;
 
-    public static void AddTo(RectTransform root, MainUI ui)
+    public static RectTransform AddTo(RectTransform root, MainUI ui)
     {
         var row = UiKit.CentredRow(root, "WorkoutRow", new Vector2(pillSize.X + Gap + RoundSize, pillSize.Y + 20), new Vector2(0, RowY), Gap);
         var pill = UiKit.RaisedButton(row, "WorkoutBtn", ArtPaths.RoundRect, Theme.Card, pillSize);
@@ -28,5 +28,6 @@ public static class WorkoutMenuBuilder
         ui.streakText = UiKit.Label(streak, "Text", "", Theme.BodySize, Theme.Primary, new Vector2(80, pillSize.Y), new Vector2(36, 0));
         ui.streakText.wrap = false;
         ui.progressBtn = UiKit.RaisedIconButton(row, "ProgressBtn", ArtPaths.Chart, Theme.Card, RoundSize, Theme.Secondary);
+        return row;
     }
 }

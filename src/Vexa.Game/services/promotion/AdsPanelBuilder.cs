@@ -37,7 +37,9 @@ public static class AdsPanelBuilder
         panel.leftButton = Arrow(root, "LeftButton", 0, ArrowSize * 0.75f);
         panel.rightButton = Arrow(root, "RightButton", 1, -ArrowSize * 0.75f);
 
-        BuildFeaturedGames(root);
+        var card = BuildFeaturedGames(root);
+        var layout = holder.gameObject.AddComponent<AdsPanelLayout>();
+        (layout.root, layout.leftArrow, layout.gamesCard) = (root, panel.leftButton.rectTransform, card);
         panel.freePlayButton = UiKit.RaisedButton(root, "FreePlayButton", ArtPaths.RoundRect, Theme.Primary, playSize);
         panel.freePlayButton.rectTransform.Anchor(0.5f, 0).anchoredPosition = new Vector2(0, 170);
         panel.freeButtonText = UiKit.Label(panel.freePlayButton.rectTransform, "Text", "", Theme.HeadingSize, Theme.OnAccent, playSize - new Vector2(40, 20));
@@ -56,7 +58,7 @@ public static class AdsPanelBuilder
     }
 
     /// <summary>A card over the play button with a heading and one button per featured title.</summary>
-    static void BuildFeaturedGames(RectTransform root)
+    static RectTransform BuildFeaturedGames(RectTransform root)
     {
         var card = UiKit.Card(root, "GamesCard", gamesCardSize);
         card.Anchor(0.5f, 0).anchoredPosition = new Vector2(0, 300 + gamesCardSize.Y / 2);
@@ -64,6 +66,7 @@ public static class AdsPanelBuilder
         heading.gameObject.AddComponent<LocalizedCaption>().key = "ads_our_games";
         var row = UiKit.CentredRow(card, "Games", new Vector2(gamesCardSize.X - 40, gameSlotSize.Y), new Vector2(0, -30), 10);
         foreach (var type in featured) GameSlot(row, type);
+        return card;
     }
 
     static void GameSlot(RectTransform row, EGameType type)

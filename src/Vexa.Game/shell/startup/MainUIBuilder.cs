@@ -13,7 +13,8 @@ namespace Vexa.Game.Shell.Startup;
 public static class MainUIBuilder
 {
     static readonly Vector2 playSize = new(600, 200);
-    static readonly Vector2 playRest = new(0, -10);
+    // Raised clear of the workout row under it, which sits midway to the icon row.
+    static readonly Vector2 playRest = new(0, 70);
     /// <summary>The play button's entrance starts below the screen.</summary>
     static readonly Vector2 playEntranceFrom = new(0, -1200);
     const float IconDiameter = 180;
@@ -30,11 +31,14 @@ public static class MainUIBuilder
         var root = UiKit.Stretch(panel, "Root");
         ui.rootRect = root;
 
-        AddBubbles(root);
-        AddTitle(root, ui);
+        var wide = panel.gameObject.AddComponent<MainMenuLandscapeLayout>();
+        wide.root = root;
+        wide.bubbles = AddBubbles(root);
+        wide.titleBlock = AddTitle(root, ui);
         AddPlayButton(root, ui);
-        WorkoutMenuBuilder.AddTo(root, ui);
-        AddIconRow(root, ui);
+        (wide.playButton, wide.playEntrance) = (ui.playBtn!.rectTransform, ui.playBtnTweenPosition);
+        wide.workoutRow = WorkoutMenuBuilder.AddTo(root, ui);
+        wide.iconRow = AddIconRow(root, ui);
         AddFooter(root, ui);
 
         root.gameObject.SetActive(false);
@@ -42,7 +46,7 @@ public static class MainUIBuilder
     }
 
     /// <summary>Soft translucent circles that drift slowly behind the menu.</summary>
-    static void AddBubbles(RectTransform root)
+    static TweenPosition[] AddBubbles(RectTransform root)
     {
         var layer = UiKit.Stretch(root, "Bubbles");
         (Vector2 at, float size, float drift, float seconds)[] bubbles =
@@ -50,6 +54,7 @@ public static class MainUIBuilder
             (new(-420, 760), 320, 40, 5.5f), (new(430, 560), 220, 55, 4.2f), (new(-360, -280), 180, 35, 4.8f),
             (new(460, -620), 360, 45, 6.1f), (new(-470, -840), 240, 30, 5.0f), (new(250, 880), 140, 25, 3.7f),
         ];
+        var drifts = new TweenPosition[bubbles.Length];
         for (int i = 0; i < bubbles.Length; i++)
         {
             var (at, size, drift, seconds) = bubbles[i];
@@ -60,11 +65,13 @@ public static class MainUIBuilder
             tween.duration = seconds;
             tween.easeType = EaseType.easeInOutSine;
             tween.loopStyle = LoopStyle.PingPong;
+            drifts[i] = tween;
         }
+        return drifts;
     }
 
     /// <summary>The game's emblem and its name with a soft drop shadow.</summary>
-    static void AddTitle(RectTransform root, MainUI ui)
+    static RectTransform AddTitle(RectTransform root, MainUI ui)
     {
         var block = UiKit.Rect(root, "TitleBlock", new Vector2(1000, 600), new Vector2(0, 560));
         var (emblem, _) = UiKit.RaisedFace(block, "Emblem", ArtPaths.RoundRect, Theme.Primary, new Vector2(240, 240), new Vector2(0, 150));
@@ -78,6 +85,7 @@ public static class MainUIBuilder
 
         (ui.titleText, ui.titleShadowText) = UiKit.ShadowedLabel(block, "TitleText", 124, new Vector2(1000, 180), new Vector2(0, -110));
         ui.taglineText = UiKit.Label(block, "TaglineText", "", Theme.BodySize, Theme.OnAccent.WithAlpha(0.85f), new Vector2(1000, 80), new Vector2(0, -235));
+        return block;
     }
 
     /// <summary>The play button: a big raised orange pill that breathes, with its entrance path for the debug keys.</summary>
@@ -108,7 +116,7 @@ public static class MainUIBuilder
     /// stays centred when the menu hides one of them. The row is as wide as the buttons it shows and shrinks on a
     /// screen too narrow for them, keeping clear of the edges by a margin that holds the focus ring.
     /// </summary>
-    static void AddIconRow(RectTransform root, MainUI ui)
+    static RectTransform AddIconRow(RectTransform root, MainUI ui)
     {
         var row = UiKit.CentredRow(root, "IconRow", new Vector2(IconSpacing * 5, IconDiameter + 40), new Vector2(0, -340), IconSpacing - IconDiameter);
         row.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
@@ -125,6 +133,7 @@ public static class MainUIBuilder
         Icon(ui.giftBtn, "Icon", ArtPaths.Gift, Theme.Primary);
         ui.settingsBtn = RoundButton(row, "SettingsBtn");
         Icon(ui.settingsBtn, "Icon", ArtPaths.Settings, Theme.InkSoft);
+        return row;
     }
 
     static Button RoundButton(RectTransform row, string name) =>

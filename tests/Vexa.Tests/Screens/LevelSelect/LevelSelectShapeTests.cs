@@ -15,8 +15,9 @@ public class LevelSelectShapeTests
     [Theory]
     [InlineData(540, 960, "English")]        // 9:16, 1080 units wide
     [InlineData(768, 1024, "English")]       // 3:4, 1440 units wide
-    [InlineData(1280, 720, "English")]       // 3:4 between bands
-    [InlineData(700, 800, "ChineseSimplified")]
+    [InlineData(1280, 720, "English")]       // 16:9, four columns under a header as wide as they are
+    [InlineData(2520, 1080, "English")]      // 21:9, five columns
+    [InlineData(700, 800, "ChineseSimplified")] // wider than 3:4, narrower than the wide grid wants
     [InlineData(400, 1200, "ChineseTraditional")] // taller than 9:21
     public void TheGridIsAsWideAsTheHeaderAndEveryNameFitsItsCardInOneSize(int width, int height, string language)
     {
@@ -28,10 +29,12 @@ public class LevelSelectShapeTests
         var easy = host.CanvasRectOf(Level + "/EasyBtn")!.Value;
         var stars = host.CanvasRectOf(Level + "/TotalStar")!.Value;
         var grid = host.Find(Level + "/Scroll/Grid")!.transform;
+        // The first row runs from under the Easy tab's left edge to under the star total's right edge.
+        var columns = grid.gameObject.GetComponent<GridLayoutGroup>()!.constraintCount;
         var first = s.runtime.ui.CanvasRectOf(grid.GetChild(0));
-        var second = s.runtime.ui.CanvasRectOf(grid.GetChild(1));
+        var last = s.runtime.ui.CanvasRectOf(grid.GetChild(columns - 1));
         Assert.Equal(easy.x, first.x, 0.5f);
-        Assert.Equal(stars.xMax, second.xMax, 0.5f);
+        Assert.Equal(stars.xMax, last.xMax, 0.5f);
 
         var sizes = new HashSet<int>();
         foreach (var lt in Enum.GetValues<LevelType>())

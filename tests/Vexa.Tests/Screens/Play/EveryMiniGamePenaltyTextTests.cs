@@ -11,8 +11,9 @@ namespace Vexa.Tests.Screens.Play;
 /// of its rise to its end.</summary>
 public class EveryMiniGamePenaltyTextTests
 {
-    /// <summary>A portrait window, and the landscape and square ones the host fits the portrait screen into.</summary>
-    static readonly (int width, int height)[] windows = [(540, 960), (1280, 720), (700, 700)];
+    /// <summary>A portrait window; 16:9 and square ones, where the board stands beside the panel or under the
+    /// header with only the space the window's height gives it; and one wider than 21:9.</summary>
+    static readonly (int width, int height)[] windows = [(540, 960), (1280, 720), (700, 700), (2560, 1080)];
 
     /// <summary>Wrong answers looked at in each game, and the presses allowed to meet them.</summary>
     const int WrongAnswers = 4, MaxPresses = 200;
