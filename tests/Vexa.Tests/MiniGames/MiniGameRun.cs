@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Screens;
 using Vexa.Tests.EndToEnd;
@@ -64,14 +65,11 @@ internal sealed class MiniGameRun : IDisposable
         }
     }
 
-    /// <summary>The mini-games the shipped game builds.</summary>
+    /// <summary>The mini-games the shipped game builds: every row of the registry, in level order.</summary>
     public static TheoryData<LevelType> BuiltTypes()
     {
-        using var session = new GameSession().ToMainMenu();
-        var lm = session.lm;
         var types = new TheoryData<LevelType>();
-        foreach (var lt in Enum.GetValues<LevelType>())
-            if (lm.GetLevelObject(lt) != null) types.Add(lt);
+        foreach (var game in MiniGameRegistry.All) types.Add(game.type);
         return types;
     }
 
