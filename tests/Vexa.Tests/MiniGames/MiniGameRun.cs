@@ -73,6 +73,11 @@ internal sealed class MiniGameRun : IDisposable
         return types;
     }
 
+    /// <summary>Answers with <paramref name="answer"/> until the score reaches <paramref name="score"/>; a level whose
+    /// score never gets there fails naming the mini-game.</summary>
+    public void AnswerUntilScore(int score, Action answer) =>
+        Bounded.Until(level.levelType, $"a score of {score}", () => level.score >= score, answer);
+
     public LevelManager lm => s.lm;
     public RecentClips played => s.played;
 
