@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
+using Vexa.Game.Shell.Util;
 
 namespace Vexa.Game.Core;
 
@@ -180,7 +181,7 @@ public sealed partial class LevelManager
         {
             var list = history.levelScoreDataSocre;
             while (list.Count >= LevelScore.MaxEntries) list.RemoveAt(0);
-            var today = DateTime.Now;
+            var today = Util.Now;
             list.Add(new levelScoreData(score, today.Year, today.Month, today.Day));
             for (int slot = 0; slot < list.Count; slot++)
                 PlayerPrefs.SetString(HistoryKey(slot, _lt, _gm), list[slot].ToStoredText());
