@@ -100,8 +100,7 @@ internal sealed class MiniGameRun : IDisposable
     }
 
     /// <summary>The stars the level table gives <paramref name="score"/> (−1 below one star).</summary>
-    public int StarsFor(int score) =>
-        score >= row.threeStar ? 3 : score >= row.twoStar ? 2 : score >= row.oneStar ? 1 : -1;
+    public int StarsFor(int score) => LevelBase.StarsFor(score, row.oneStar, row.twoStar, row.threeStar);
 
     public void Dispose() => s.Dispose();
 }

@@ -166,8 +166,10 @@ public class LevelMissColorTests
         var level = Level(game);
         level.missColor = Color.Hex(missing);
         var deals = Deals(game);
-        Assert.Equal(right, level.IsRight(Color.Hex(pressed)));
-        Assert.Equal(deals + (right ? 1 : 0), Deals(game));
+        var verdict = level.IsRight(Color.Hex(pressed));
+        Assert.Equal(right, verdict);
+        level.Answered(verdict, null, default);
+        Assert.Equal(deals + (right ? 1 : 0), Deals(game)); // a right answer deals the next puzzle at once
     }
 
     [Fact]
