@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Vexa.Engine;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 
 namespace Vexa.Benchmarks;
 
@@ -21,14 +22,11 @@ public class EveryLevelBenchmarks : RunningLevelBenchmark
     readonly Random pick = new(7);
     KeyCode held = KeyCode.None;
 
-    [Params(
-        LevelType.LevelBiggerNumber, LevelType.LevelBiggerNumber2, LevelType.LevelSunShine, LevelType.LevenHanoi,
-        LevelType.LevelSmallToLarge, LevelType.LevelOddColor, LevelType.LevelBiggerSquare, LevelType.LevelColock,
-        LevelType.LevelMissColor, LevelType.LevelTextColor, LevelType.LevelHand, LevelType.LevelSum,
-        LevelType.LevelFindRepeat, LevelType.LevelMoveArrow, LevelType.LevelMaxDice, LevelType.LevelToilet,
-        LevelType.LevelShapeCount, LevelType.LevelOddCode, LevelType.LevelSum2, LevelType.LevelOddEmoji,
-        LevelType.LevelHandCount)]
+    [ParamsSource(nameof(Levels))]
     public LevelType level;
+
+    /// <summary>Every registered mini-game, in level order.</summary>
+    public static IEnumerable<LevelType> Levels => MiniGameRegistry.All.Select(game => game.type);
 
     protected override LevelType Type => level;
     protected override int LevelId => LevelManager.Instance.easyLevelDataList.Find(d => d.levelType == level)!.id;

@@ -7,7 +7,7 @@ public enum GameState { MainUI = 0, LevelUI = 1, PlayUI = 2, ResultUI = 3 }
 public enum GameMode { Easy = 0, Normal = 1, Hard = 2 }
 
 /// <summary>
-/// The 21 mini-games. The names also form text keys ("level_target_" + name), so they keep their historic
+/// The mini-games (their rows in `MiniGameRegistry`). The names also form text keys ("level_target_" + name), so they keep their historic
 /// spellings (<see cref="LevelColock"/>, <see cref="LevenHanoi"/>).
 /// </summary>
 public enum LevelType

@@ -1,12 +1,15 @@
+using System.Numerics;
 using Vexa.Engine;
+using Vexa.Engine.UI;
+using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.Core;
 
 /// <summary>
 /// Base of every mini-game. The level manager calls <see cref="InitLevel"/>, <see cref="InitStarCountData"/>,
 /// <see cref="ResetLevel"/> and <see cref="StartLevel"/> in that order while the object is still inactive, then
-/// activates it. Answer handlers start the countdown on the first answer, call <see cref="AddScore"/> with 1 on
-/// a right answer and <see cref="LevelManager.ReduceSec"/> with 2 on a wrong one; a mini-game never ends itself.
+/// activates it. Answer handlers judge a press by the game's own rule and hand the verdict to <see cref="Answered"/>,
+/// the one answer path of every mini-game; a mini-game never ends itself.
 /// </summary>
 public abstract class LevelBase : Component
 {
@@ -59,4 +62,44 @@ public abstract class LevelBase : Component
         score += _score;
         UICtrl.Instance.timeAndProgress?.UpdateProgress(this);
     }
+
+    /// <summary>
+    /// The one answer path: the run's first answer, right or wrong, starts the countdown; a right answer then deals
+    /// the next puzzle (<see cref="NextPuzzle"/>), clears the wrong marks, scores 1 and plays "Audio_btn"; a wrong
+    /// one marks <paramref name="pressed"/>, costs 2 s floated from <paramref name="penaltyAt"/> (a world position
+    /// on or by the control) and plays "Audio_error". Returns <paramref name="right"/>.
+    /// </summary>
+    public bool Answered(bool right, Button? pressed, Vector3 penaltyAt)
+    {
+        StartCountdownOnFirstAnswer();
+        if (right)
+        {
+            NextPuzzle();
+            if (answersInSilence) AnswerFeedback.RightInSilence(this);
+            else AnswerFeedback.Right(this);
+        }
+        else if (answersInSilence) AnswerFeedback.WrongInSilence(pressed, penaltyAt);
+        else AnswerFeedback.Wrong(pressed, penaltyAt);
+        return right;
+    }
+
+    /// <summary>Starts the countdown if no answer of this run came before, and lets the game react to its first
+    /// answer (<see cref="OnFirstAnswer"/>). <see cref="Answered"/> calls it; a handler calls it itself only where a
+    /// press must start the run before it can be judged.</summary>
+    public void StartCountdownOnFirstAnswer()
+    {
+        var lm = LevelManager.Instance;
+        if (lm.isPlaying) return;
+        lm.UpdateLevelTime();
+        OnFirstAnswer();
+    }
+
+    /// <summary>The run's first answer has just started the countdown (nothing in the base).</summary>
+    protected virtual void OnFirstAnswer() { }
+
+    /// <summary>Deals the puzzle after a right answer, before it is scored (nothing in the base).</summary>
+    protected virtual void NextPuzzle() { }
+
+    /// <summary>True for a game that answers without sounds.</summary>
+    public virtual bool answersInSilence => false;
 }

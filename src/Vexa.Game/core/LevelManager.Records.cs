@@ -9,8 +9,6 @@ public sealed partial class LevelManager
 {
     const string Key_HighScore = "hstype{0}mode{1}";
     const string Key_ScoreHistory = "{0}type{1}mode{2}";
-    const int LevelTypeCount = 21;
-
     public readonly List<LevelData> easyLevelDataList = new();
     public readonly List<LevelData> normalLevelDataList = new();
     readonly Dictionary<int, int> levelStarDicEasy = new();
@@ -139,7 +137,7 @@ public sealed partial class LevelManager
         levelScoreDic.Clear();
         hightScoreDic.Clear();
         foreach (var gm in new[] { GameMode.Easy, GameMode.Normal })
-            for (int t = 0; t < LevelTypeCount; t++)
+            for (int t = 0; t < LevelTables.LastLevelId; t++)
                 levelScoreDic[GetLevelKey((LevelType)t, gm)] = InitLevelScoreDataItem((LevelType)t, gm);
     }
 

@@ -54,87 +54,43 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Wrong answers in the current run (each one a penalty).</summary>
     public int wrongAnswers;
 
-    public LevelBase? levelBiggerNumber;
-    public LevelBase? levelBiggerNumber2;
-    public LevelBase? levelBiggerSquare;
-    public LevelBase? levelColock;
-    public LevelBase? levelFindRepeat;
-    public LevelBase? levelHand;
-    public LevelBase? levelHanoi;
-    public LevelBase? levelMaxDice;
-    public LevelBase? levelMissColor;
-    public LevelBase? levelMoveArrow;
-    public LevelBase? levelOddColor;
-    public LevelBase? levelSmallToLarge;
-    public LevelBase? levelSum;
-    public LevelBase? levelSunshine;
-    public LevelBase? levelTextColor;
-    public LevelBase? levelToilet;
-    public LevelBase? levelShapeCount;
-    public LevelBase? levelOddCode;
-    public LevelBase? levelSum2;
-    public LevelBase? levelOddEmoji;
-    public LevelBase? levelHandCount;
+    /// <summary>The scene's level objects, one slot per mini-game type.</summary>
+    readonly LevelBase?[] levelObjects = new LevelBase?[LevelTables.LastLevelId];
+
+    public LevelBase? levelBiggerNumber { get => levelObjects[(int)LevelType.LevelBiggerNumber]; set => levelObjects[(int)LevelType.LevelBiggerNumber] = value; }
+    public LevelBase? levelBiggerNumber2 { get => levelObjects[(int)LevelType.LevelBiggerNumber2]; set => levelObjects[(int)LevelType.LevelBiggerNumber2] = value; }
+    public LevelBase? levelBiggerSquare { get => levelObjects[(int)LevelType.LevelBiggerSquare]; set => levelObjects[(int)LevelType.LevelBiggerSquare] = value; }
+    public LevelBase? levelColock { get => levelObjects[(int)LevelType.LevelColock]; set => levelObjects[(int)LevelType.LevelColock] = value; }
+    public LevelBase? levelFindRepeat { get => levelObjects[(int)LevelType.LevelFindRepeat]; set => levelObjects[(int)LevelType.LevelFindRepeat] = value; }
+    public LevelBase? levelHand { get => levelObjects[(int)LevelType.LevelHand]; set => levelObjects[(int)LevelType.LevelHand] = value; }
+    public LevelBase? levelHanoi { get => levelObjects[(int)LevelType.LevenHanoi]; set => levelObjects[(int)LevelType.LevenHanoi] = value; }
+    public LevelBase? levelMaxDice { get => levelObjects[(int)LevelType.LevelMaxDice]; set => levelObjects[(int)LevelType.LevelMaxDice] = value; }
+    public LevelBase? levelMissColor { get => levelObjects[(int)LevelType.LevelMissColor]; set => levelObjects[(int)LevelType.LevelMissColor] = value; }
+    public LevelBase? levelMoveArrow { get => levelObjects[(int)LevelType.LevelMoveArrow]; set => levelObjects[(int)LevelType.LevelMoveArrow] = value; }
+    public LevelBase? levelOddColor { get => levelObjects[(int)LevelType.LevelOddColor]; set => levelObjects[(int)LevelType.LevelOddColor] = value; }
+    public LevelBase? levelSmallToLarge { get => levelObjects[(int)LevelType.LevelSmallToLarge]; set => levelObjects[(int)LevelType.LevelSmallToLarge] = value; }
+    public LevelBase? levelSum { get => levelObjects[(int)LevelType.LevelSum]; set => levelObjects[(int)LevelType.LevelSum] = value; }
+    public LevelBase? levelSunshine { get => levelObjects[(int)LevelType.LevelSunShine]; set => levelObjects[(int)LevelType.LevelSunShine] = value; }
+    public LevelBase? levelTextColor { get => levelObjects[(int)LevelType.LevelTextColor]; set => levelObjects[(int)LevelType.LevelTextColor] = value; }
+    public LevelBase? levelToilet { get => levelObjects[(int)LevelType.LevelToilet]; set => levelObjects[(int)LevelType.LevelToilet] = value; }
+    public LevelBase? levelShapeCount { get => levelObjects[(int)LevelType.LevelShapeCount]; set => levelObjects[(int)LevelType.LevelShapeCount] = value; }
+    public LevelBase? levelOddCode { get => levelObjects[(int)LevelType.LevelOddCode]; set => levelObjects[(int)LevelType.LevelOddCode] = value; }
+    public LevelBase? levelSum2 { get => levelObjects[(int)LevelType.LevelSum2]; set => levelObjects[(int)LevelType.LevelSum2] = value; }
+    public LevelBase? levelOddEmoji { get => levelObjects[(int)LevelType.LevelOddEmoji]; set => levelObjects[(int)LevelType.LevelOddEmoji] = value; }
+    public LevelBase? levelHandCount { get => levelObjects[(int)LevelType.LevelHandCount]; set => levelObjects[(int)LevelType.LevelHandCount] = value; }
 
     LevelBase? levelBase;
 
     /// <summary>The level object of the running or last run level, or null before the first run.</summary>
     public LevelBase? currentLevel => levelBase;
 
-    /// <summary>The level object of a type as set in the scene, or null (also for a type outside 0..20).</summary>
-    public LevelBase? GetLevelObject(LevelType lt) => lt switch
-    {
-        LevelType.LevelBiggerNumber => levelBiggerNumber,
-        LevelType.LevelBiggerNumber2 => levelBiggerNumber2,
-        LevelType.LevelBiggerSquare => levelBiggerSquare,
-        LevelType.LevelColock => levelColock,
-        LevelType.LevelFindRepeat => levelFindRepeat,
-        LevelType.LevelHand => levelHand,
-        LevelType.LevenHanoi => levelHanoi,
-        LevelType.LevelMaxDice => levelMaxDice,
-        LevelType.LevelMissColor => levelMissColor,
-        LevelType.LevelMoveArrow => levelMoveArrow,
-        LevelType.LevelOddColor => levelOddColor,
-        LevelType.LevelSmallToLarge => levelSmallToLarge,
-        LevelType.LevelSum => levelSum,
-        LevelType.LevelSunShine => levelSunshine,
-        LevelType.LevelTextColor => levelTextColor,
-        LevelType.LevelToilet => levelToilet,
-        LevelType.LevelShapeCount => levelShapeCount,
-        LevelType.LevelOddCode => levelOddCode,
-        LevelType.LevelSum2 => levelSum2,
-        LevelType.LevelOddEmoji => levelOddEmoji,
-        LevelType.LevelHandCount => levelHandCount,
-        _ => null,
-    };
+    /// <summary>The level object of a type as set in the scene, or null (also for a type no mini-game has).</summary>
+    public LevelBase? GetLevelObject(LevelType lt) => (uint)lt < (uint)levelObjects.Length ? levelObjects[(int)lt] : null;
 
-    /// <summary>Puts a level object into the reference of its own type (for scene builders).</summary>
+    /// <summary>Puts a level object into the slot of its own type (for scene builders).</summary>
     public void SetLevelObject(LevelBase level)
     {
-        switch (level.levelType)
-        {
-            case LevelType.LevelBiggerNumber: levelBiggerNumber = level; break;
-            case LevelType.LevelBiggerNumber2: levelBiggerNumber2 = level; break;
-            case LevelType.LevelBiggerSquare: levelBiggerSquare = level; break;
-            case LevelType.LevelColock: levelColock = level; break;
-            case LevelType.LevelFindRepeat: levelFindRepeat = level; break;
-            case LevelType.LevelHand: levelHand = level; break;
-            case LevelType.LevenHanoi: levelHanoi = level; break;
-            case LevelType.LevelMaxDice: levelMaxDice = level; break;
-            case LevelType.LevelMissColor: levelMissColor = level; break;
-            case LevelType.LevelMoveArrow: levelMoveArrow = level; break;
-            case LevelType.LevelOddColor: levelOddColor = level; break;
-            case LevelType.LevelSmallToLarge: levelSmallToLarge = level; break;
-            case LevelType.LevelSum: levelSum = level; break;
-            case LevelType.LevelSunShine: levelSunshine = level; break;
-            case LevelType.LevelTextColor: levelTextColor = level; break;
-            case LevelType.LevelToilet: levelToilet = level; break;
-            case LevelType.LevelShapeCount: levelShapeCount = level; break;
-            case LevelType.LevelOddCode: levelOddCode = level; break;
-            case LevelType.LevelSum2: levelSum2 = level; break;
-            case LevelType.LevelOddEmoji: levelOddEmoji = level; break;
-            case LevelType.LevelHandCount: levelHandCount = level; break;
-        }
+        if ((uint)level.levelType < (uint)levelObjects.Length) levelObjects[(int)level.levelType] = level;
     }
 
     /// <summary>Starts a run of mini-game <paramref name="_lt"/> as level <paramref name="_id"/> in mode

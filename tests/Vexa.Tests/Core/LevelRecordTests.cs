@@ -107,13 +107,13 @@ public class LevelRecordTests
         var dir = CoreGame.NewDataDir();
         try
         {
-            var today = DateTime.Now;
+            using var time = PinnedTime.AtDefault();
             using (var first = new CoreGame(dir))
             {
                 for (int run = 1; run <= 8; run++) first.lm.UpdateLevelScoreData(LevelType.LevelSunShine, GameMode.Normal, run * 10);
                 first.lm.UpdateLevelScoreData(LevelType.LevelSunShine, GameMode.Normal, 0);
-                Assert.Equal($"30,{today.Year},{today.Month},{today.Day}", first.StoredString("0type13mode1"));
-                Assert.Equal($"0,{today.Year},{today.Month},{today.Day}", first.StoredString("6type13mode1"));
+                Assert.Equal(time.History(30), first.StoredString("0type13mode1"));
+                Assert.Equal(time.History(0), first.StoredString("6type13mode1"));
                 Assert.Equal("", first.StoredString("7type13mode1"));
                 Assert.Equal(80, first.StoredInt("hstype13mode1"));
                 first.host.RunFrames(1);
@@ -123,7 +123,7 @@ public class LevelRecordTests
             var history = lm.GetLevelScore(LevelType.LevelSunShine, GameMode.Normal);
             Assert.NotNull(history);
             Assert.Equal(new[] { 30, 40, 50, 60, 70, 80, 0 }, history.levelScoreDataSocre.Select(s => s.score));
-            Assert.All(history.levelScoreDataSocre, s => Assert.Equal((today.Year, today.Month, today.Day), (s.year, s.month, s.day)));
+            Assert.All(history.levelScoreDataSocre, s => Assert.Equal((time.now.Year, time.now.Month, time.now.Day), (s.year, s.month, s.day)));
             Assert.Equal(80, lm.GetHightScore(LevelType.LevelSunShine, GameMode.Normal));
             Assert.Equal(0, lm.GetHightScore(LevelType.LevelSunShine, GameMode.Easy));
             Assert.Empty(lm.GetLevelScore(LevelType.LevelSunShine, GameMode.Easy)!.levelScoreDataSocre);

@@ -50,6 +50,7 @@ public sealed class LevelRunTests
     public void AFreshInstallPlaysLevelOneToTimeUpAndTheNextStartReadsItBack()
     {
         var dir = GameSession.NewDataDir();
+        using var time = PinnedTime.AtDefault();
         try
         {
             using (var s = new GameSession(dir, language: "English").ToMainMenu())
@@ -69,8 +70,7 @@ public sealed class LevelRunTests
                 Assert.True(s.RunToResult(6f));
                 Assert.Equal(2, s.StoredInt("sl1_0"));
                 Assert.Equal(RightAnswers, s.StoredInt("hstype0mode0"));
-                var today = DateTime.Now;
-                Assert.Equal($"{RightAnswers},{today.Year},{today.Month},{today.Day}", s.StoredString("0type0mode0"));
+                Assert.Equal(time.History(RightAnswers), s.StoredString("0type0mode0"));
                 Assert.False(s.HasKey("1type0mode0"));
                 Assert.Equal("HightScore:22", s.TextOf("Canvas/ResultUI/Root/Card/HighScore/HightScoreText"));
 

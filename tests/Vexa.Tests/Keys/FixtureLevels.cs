@@ -14,11 +14,7 @@ internal sealed class TapFixtureLevel : LevelBase
     public TapFixtureLevel() : base(LevelType.LevelSunShine) { }
     public Button? button;
 
-    protected internal override void Start() => button!.onClick.AddListener(() =>
-    {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
-        AnswerFeedback.Right(this);
-    });
+    protected internal override void Start() => button!.onClick.AddListener(() => Answered(true, button, button.transform.position));
 }
 
 /// <summary>A direction mini-game: four buttons marked with their direction; the asked one is right.</summary>
@@ -34,7 +30,7 @@ internal sealed class DirectionFixtureLevel : LevelBase
         foreach (var (button, direction) in buttons)
             button.onClick.AddListener(() =>
             {
-                AnswerFeedback.StartCountdownOnFirstAnswer();
+                StartCountdownOnFirstAnswer();
                 pressed.Add(direction);
                 if (direction == asked) AnswerFeedback.Right(this);
                 else AnswerFeedback.WrongInSilence(button, button.transform.position);

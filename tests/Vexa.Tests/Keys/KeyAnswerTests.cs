@@ -16,14 +16,14 @@ public class KeyAnswerTests
         using var run = MiniGameRun.Open(LevelType.LevelBiggerNumber, mode);
         var level = (LevelBiggerNumber)run.level;
         Assert.False(run.s.IsActive(Hints + "/Key1"));
-        while (level.score < run.row.threeStar)
+        run.AnswerUntilScore(run.row.threeStar, () =>
         {
             var onScreen = ByRows(run.s, ButtonsUnder(run.s, Play + "/LevelRoot/LevelBiggerNumber"));
             var biggest = 0;
             for (int i = 1; i < level.itemCount; i++) if (level.numberList[i] > level.numberList[biggest]) biggest = i;
             var digit = onScreen.IndexOf(level.items[biggest].btn!) + 1;
             run.s.host.PressKey((keypad ? KeyCode.Keypad0 : KeyCode.Alpha0) + digit);
-        }
+        });
         Assert.True(run.lm.isPlaying); // the first key answer started the countdown, as a click does
         Assert.Contains("Audio_btn", run.played);
         Assert.Equal(60f, run.lm.curLevelTime, 0);

@@ -247,7 +247,8 @@ public class LevelBiggerSquareTests
         var known = level.itemList.ToHashSet();
         int pairsFirstHalf = 0, pairsSecondHalf = 0, framesFull = 0;
         var sizes = new List<(float played, float size)>();
-        while (game.ctrl.gameState == GameState.PlayUI)
+        var frames = (int)((lm.levelTime + 5) / game.host.frameTime);
+        Bounded.Until(LevelType.LevelBiggerSquare, "the time to run out", () => game.ctrl.gameState != GameState.PlayUI, () =>
         {
             game.host.RunFrames(1);
             var fresh = level.itemList.Where(i => !known.Contains(i)).ToList();
@@ -261,7 +262,7 @@ public class LevelBiggerSquareTests
             // Keep some colours free in the second half, so pairs have room to come.
             if (lm.curLevelTime < lm.levelTime / 2 && level.colorList.Count < 2 && Largest(level) is { } largest) Press(level, largest.curColor);
             known = level.itemList.ToHashSet();
-        }
+        }, frames);
         Assert.Equal(0, pairsFirstHalf);
         Assert.True(pairsSecondHalf > 0);
         Assert.True(framesFull > 60, "the area never filled with every colour");

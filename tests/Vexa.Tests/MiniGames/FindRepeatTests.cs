@@ -394,11 +394,11 @@ public class LevelFindRepeatRunTests
         Assert.Equal(new[] { "Audio_btn", "Audio_error", "Audio_btn", "Audio_btn" }, run.played.Skip(menuSounds));
         Assert.NotEqual(puzzle, Puzzle());
 
-        while (level.score < run.row.twoStar)
+        run.AnswerUntilScore(run.row.twoStar, () =>
         {
             run.Click(Pair()[0].gameObject);
             run.Click(Pair()[1].gameObject);
-        }
+        });
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.Equal(2, stars);

@@ -265,7 +265,7 @@ public class LevelHandCountRunTests
         Assert.False(level.btns[wrong].btn.Marked());
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 
-        while (level.score < run.row.oneStar) run.Click(ButtonFor(level.rightCont));
+        run.AnswerUntilScore(run.row.oneStar, () => run.Click(ButtonFor(level.rightCont)));
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.Equal(1, stars);

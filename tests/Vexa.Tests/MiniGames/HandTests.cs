@@ -245,7 +245,7 @@ public class LevelHandRunTests
         Assert.Equal(1, level.score);
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 
-        while (level.score < run.row.twoStar) run.Click(ButtonOf(level.Answer()));
+        run.AnswerUntilScore(run.row.twoStar, () => run.Click(ButtonOf(level.Answer())));
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.Equal(2, stars);

@@ -272,7 +272,7 @@ public class LevelMaxDiceScreenTests
         Assert.False(level.diceItems[0].btn.Marked());
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(sounds));
 
-        while (level.score < run.row.twoStar) run.Click(Best().gameObject);
+        run.AnswerUntilScore(run.row.twoStar, () => run.Click(Best().gameObject));
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.Equal(2, stars);

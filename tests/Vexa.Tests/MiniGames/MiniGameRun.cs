@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Screens;
 using Vexa.Tests.EndToEnd;
@@ -64,16 +65,18 @@ internal sealed class MiniGameRun : IDisposable
         }
     }
 
-    /// <summary>The mini-games the shipped game builds.</summary>
+    /// <summary>The mini-games the shipped game builds: every row of the registry, in level order.</summary>
     public static TheoryData<LevelType> BuiltTypes()
     {
-        using var session = new GameSession().ToMainMenu();
-        var lm = session.lm;
         var types = new TheoryData<LevelType>();
-        foreach (var lt in Enum.GetValues<LevelType>())
-            if (lm.GetLevelObject(lt) != null) types.Add(lt);
+        foreach (var game in MiniGameRegistry.All) types.Add(game.type);
         return types;
     }
+
+    /// <summary>Answers with <paramref name="answer"/> until the score reaches <paramref name="score"/>; a level whose
+    /// score never gets there fails naming the mini-game.</summary>
+    public void AnswerUntilScore(int score, Action answer) =>
+        Bounded.Until(level.levelType, $"a score of {score}", () => level.score >= score, answer);
 
     public LevelManager lm => s.lm;
     public RecentClips played => s.played;
@@ -97,8 +100,7 @@ internal sealed class MiniGameRun : IDisposable
     }
 
     /// <summary>The stars the level table gives <paramref name="score"/> (−1 below one star).</summary>
-    public int StarsFor(int score) =>
-        score >= row.threeStar ? 3 : score >= row.twoStar ? 2 : score >= row.oneStar ? 1 : -1;
+    public int StarsFor(int score) => LevelBase.StarsFor(score, row.oneStar, row.twoStar, row.threeStar);
 
     public void Dispose() => s.Dispose();
 }

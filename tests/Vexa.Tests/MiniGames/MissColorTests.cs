@@ -166,8 +166,10 @@ public class LevelMissColorTests
         var level = Level(game);
         level.missColor = Color.Hex(missing);
         var deals = Deals(game);
-        Assert.Equal(right, level.IsRight(Color.Hex(pressed)));
-        Assert.Equal(deals + (right ? 1 : 0), Deals(game));
+        var verdict = level.IsRight(Color.Hex(pressed));
+        Assert.Equal(right, verdict);
+        level.Answered(verdict, null, default);
+        Assert.Equal(deals + (right ? 1 : 0), Deals(game)); // a right answer deals the next puzzle at once
     }
 
     [Fact]
@@ -303,27 +305,28 @@ public class LevelMissColorTests
         var level = Level(game);
         var fourth = level.colorButtons[3];
         // Quick answers, no time between them, until the fourth button leaves the view just after it came in.
-        while (true)
+        Bounded.Repeat(LevelType.LevelMissColor, "the fourth button leaving mid-blend", () =>
         {
             var wasShown = fourth.isShow;
             Right(level).OnBtnPress();
-            if (wasShown && !fourth.isShow && fourth.image!.color != fourth.curColor) break;
-        }
+            return wasShown && !fourth.isShow && fourth.image!.color != fourth.curColor;
+        });
         game.host.RunSeconds(0.35f);
         Assert.False(fourth.rootTsf!.gameObject.activeSelf);
-        Assert.Equal(fourth.curColor, fourth.image.color);
+        Assert.Equal(fourth.curColor, fourth.image!.color);
     }
 
     /// <summary>Answers right until a puzzle shows <paramref name="count"/> buttons; the motions of every earlier
     /// puzzle are played out, those of the last one are left to the caller.</summary>
     static void DealUntilShown(CoreGame game, LevelMissColor level, int count)
     {
-        while (true)
+        Bounded.Repeat(LevelType.LevelMissColor, $"a puzzle of {count} buttons", () =>
         {
             Right(level).OnBtnPress();
-            if (Shown(level).Count == count) return;
+            if (Shown(level).Count == count) return true;
             game.host.RunSeconds(0.35f);
-        }
+            return false;
+        });
     }
 
     [Fact]

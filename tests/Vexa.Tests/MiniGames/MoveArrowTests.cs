@@ -66,7 +66,7 @@ public class LevelMoveArrowTests
     {
         using var game = Started();
         var level = Level(game);
-        do level.UpdateLevel(); while (level.curDirection != direction);
+        Bounded.Repeat(LevelType.LevelMoveArrow, $"a deal pointing {key}", () => { level.UpdateLevel(); return level.curDirection == direction; });
         game.host.RunSeconds(LevelMoveArrow.TurnTime + 0.05f);
 
         Assert.Equal(16, level.arrow1Images.Length);
@@ -113,7 +113,7 @@ public class LevelMoveArrowTests
         var level = Level(game);
         var (w, h) = (level.arrowTsf1!.rect.width, level.arrowTsf2!.rect.height);
         var (start, end) = (new Vector3(sx * w, sy * h, 0), new Vector3(ex * w, ey * h, 0));
-        do level.UpdateLevel(); while (level.startPos != start);
+        Bounded.Repeat(LevelType.LevelMoveArrow, $"a deal scrolling from {start}", () => { level.UpdateLevel(); return level.startPos == start; });
         Assert.Equal(end, level.endPos);
         Assert.Equal((w, h), (level.width, level.height));
         RectTransform one = level.arrowTsf1, two = level.arrowTsf2;
@@ -255,12 +255,13 @@ public class LevelMoveArrowTests
     {
         using var game = Started();
         var level = Level(game);
-        int old;
-        do
+        int old = 0;
+        Bounded.Repeat(LevelType.LevelMoveArrow, "a right press that turns the arrows", () =>
         {
             old = level.curDirection;
             PressRight(level);
-        } while (level.curDirection == old);
+            return level.curDirection != old;
+        });
         var scored = level.score;
         game.host.RunSeconds(LevelMoveArrow.TurnTime / 3);
         var target = MoveArrowTables.Angle(level.curDirection);
@@ -352,7 +353,7 @@ public class LevelMoveArrowRunTests
         Assert.Equal(1, level.score);
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 
-        while (level.score < run.row.twoStar) run.Click(KeyOf(level.curDirection).gameObject);
+        run.AnswerUntilScore(run.row.twoStar, () => run.Click(KeyOf(level.curDirection).gameObject));
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.Equal(2, stars);

@@ -282,7 +282,7 @@ public class LevelOddCodeRunTests
         Assert.False(wrong.itemButton.Marked());
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 
-        while (level.score < run.row.oneStar) run.Click(Odd().gameObject);
+        run.AnswerUntilScore(run.row.oneStar, () => run.Click(Odd().gameObject));
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.True(stars >= 1);

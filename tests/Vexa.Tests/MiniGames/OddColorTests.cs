@@ -260,7 +260,7 @@ public class LevelOddColorRunTests
         Assert.NotEqual(firstOdd, level.curOddColor);
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 
-        while (level.score < run.row.oneStar) run.Click(Odd().gameObject);
+        run.AnswerUntilScore(run.row.oneStar, () => run.Click(Odd().gameObject));
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.True(stars >= 1);

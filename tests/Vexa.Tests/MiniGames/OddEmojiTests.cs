@@ -210,7 +210,7 @@ public class LevelOddEmojiRunTests
         Assert.NotSame(level.curSprite, Odd().emojiImage!.sprite);
         Assert.Equal(new[] { "Audio_error", "Audio_btn" }, run.played.Skip(menuSounds));
 
-        while (level.score < run.row.oneStar) run.Click(Odd().gameObject);
+        run.AnswerUntilScore(run.row.oneStar, () => run.Click(Odd().gameObject));
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.True(stars >= 1);

@@ -402,14 +402,14 @@ public class LevelShapeCountTests
         var level = Started(game);
         // Deal until some button still shows the new answer as its old number but has a wrong one rolling in.
         LevelShapeCountButton? stale = null;
-        while (stale == null)
+        Bounded.Until(LevelType.LevelShapeCount, "a button showing the new answer as its old number", () => stale != null, () =>
         {
             game.host.RunSeconds(RollingLabel.RollTime);
             Answer(level).OnButtonPress();
             stale = level.buttons.FirstOrDefault(b => b.curText!.text == Text(level.rightResult) && b.number != level.rightResult);
-        }
+        });
         game.host.RunSeconds(0.1f);
-        Assert.True(stale.label!.IsRolling);
+        Assert.True(stale!.label!.IsRolling);
         Assert.Equal(Text(level.rightResult), stale.curText!.text); // what still shows would be right
         var score = level.score;
 

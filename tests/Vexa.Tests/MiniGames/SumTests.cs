@@ -39,9 +39,9 @@ public class LevelSumTests
     static LevelSumItem AWrongOne(LevelSum level) => level.sumItems.First(i => i.curSum != level.sum);
 
     /// <summary>Deals until a puzzle has a wrong button (a puzzle may hold the target on every button).</summary>
-    static void DealWithAWrongButton(LevelSum level)
+    internal static void DealWithAWrongButton(LevelSum level)
     {
-        while (level.sumItems.All(i => i.curSum == level.sum)) level.UpdateLevel();
+        Bounded.Until(LevelType.LevelSum, "a puzzle with a wrong button", () => level.sumItems.Any(i => i.curSum != level.sum), level.UpdateLevel);
     }
 
     /// <summary>The text that shows, or is rolling in, once a button's latest deal lands.</summary>
@@ -231,15 +231,15 @@ public class LevelSumTests
         ARightOne(level).OnButtonPress();
         // Deal again until some button's old addition would have been right but its new value is wrong.
         LevelSumItem? stale = null;
-        while (stale == null)
+        Bounded.Until(LevelType.LevelSum, "a button whose old addition was right and whose new one is wrong", () => stale != null, () =>
         {
             game.host.RunSeconds(RollingLabel.RollTime);
             var before = level.sumItems.Select(i => i.curSum).ToList();
             ARightOne(level).OnButtonPress();
             stale = level.sumItems.Where((item, i) => before[i] == level.sum && item.curSum != level.sum).FirstOrDefault();
-        }
+        });
         game.host.RunSeconds(0.1f);
-        Assert.True(stale.label!.IsRolling);
+        Assert.True(stale!.label!.IsRolling);
         Assert.Equal(level.sum, ValueOf(stale.curText!.text)); // what still shows would be right
         var score = level.score;
 
@@ -273,7 +273,7 @@ public class LevelSumRunTests
         using var run = MiniGameRun.Open(LevelType.LevelSum, GameMode.Easy, seed: 5);
         var level = (LevelSum)run.level;
         Assert.False(run.lm.isPlaying);
-        while (level.sumItems.All(i => i.curSum == level.sum)) level.UpdateLevel();
+        LevelSumTests.DealWithAWrongButton(level);
         var menuSounds = run.played.Count;
 
         run.Click(level.sumItems.First(i => i.curSum != level.sum).gameObject);

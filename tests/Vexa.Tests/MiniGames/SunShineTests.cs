@@ -302,11 +302,11 @@ public class LevelSunShineRunTests
         Assert.Equal("Audio_error", run.played[^1]);
 
         // Hit after hit until twenty-five points, then let the time run out.
-        while (level.score < 25)
+        run.AnswerUntilScore(25, () =>
         {
             Assert.True(run.s.RunUntil(() => LineInMiddleOfBand(level) && level.twr!.IsPlaying(), 3));
             run.Click(button);
-        }
+        });
         Assert.Equal(2, run.played.Skip(sounds).Count(p => p == "Audio_error"));
         Assert.Equal(run.StarsFor(level.score), run.PlayToResult());
         Assert.True(run.StarsFor(level.score) >= 2);

@@ -315,7 +315,7 @@ public class LevelToiletRunTests
         Assert.NotSame(front, level.itemList[0]);
         Assert.Same(front, level.itemList[^1]);
 
-        while (level.score < run.row.oneStar) run.Click(Door(right: true), LevelToilet.MoveTime);
+        run.AnswerUntilScore(run.row.oneStar, () => run.Click(Door(right: true), LevelToilet.MoveTime));
         var stars = run.PlayToResult();
         Assert.Equal(run.StarsFor(level.score), stars);
         Assert.Equal(1, stars);

@@ -1,5 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 
 namespace Vexa.Tests.Screens;
 
@@ -14,8 +15,9 @@ internal sealed class StandInLevel : LevelBase
 
     public static void AddMissing(LevelManager lm, GameObject parent)
     {
-        for (var lt = LevelType.LevelBiggerNumber; lt <= LevelType.LevelHandCount; lt++)
+        foreach (var game in MiniGameRegistry.All)
         {
+            var lt = game.type;
             if (lm.GetLevelObject(lt) != null) continue;
             next = lt;
             var go = new GameObject(lt.ToString(), parent);

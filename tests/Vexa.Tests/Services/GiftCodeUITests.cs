@@ -266,7 +266,7 @@ public class GiftCodeUITests
         }
         Assert.Equal(["BackBtn", "CodeField", "OkBtn"], reached.Order());
 
-        while (g.focused!.gameObject.name != "CodeField") g.host.PressKey(KeyCode.Tab);
+        Bounded.Until("the gift-code dialog", "Tab to reach the code field", () => g.focused!.gameObject.name == "CodeField", () => g.host.PressKey(KeyCode.Tab), maxSteps: 10);
         g.host.PressKey(KeyCode.Return);
         Assert.True(g.field.isFocused);
         g.host.PressKey(KeyCode.Escape);

@@ -220,12 +220,7 @@ public sealed class LevelBiggerSquare : LevelBase
     /// </summary>
     bool IsBigger(Button pressed, Color buttonColor, Vector3 imaagePos)
     {
-        if (!LevelManager.Instance.isPlaying)
-        {
-            LevelManager.Instance.UpdateLevelTime();
-            isLive = IsRunLive();
-            foreach (var item in itemList) item.StartDoSize();
-        }
+        StartCountdownOnFirstAnswer();
 
         LevelBiggerSquareItem? biggest = null;
         float widest = 0;
@@ -240,14 +235,16 @@ public sealed class LevelBiggerSquare : LevelBase
         }
         if (biggest == null) return false;
 
-        if (biggest.curColor != buttonColor)
-        {
-            AnswerFeedback.Wrong(pressed, imaagePos);
-            return false;
-        }
+        if (!Answered(biggest.curColor == buttonColor, pressed, imaagePos)) return false;
         itemList.Remove(biggest);
         biggest.Release();
-        AnswerFeedback.Right(this);
         return true;
+    }
+
+    /// <summary>The squares placed before the first press start growing with the countdown.</summary>
+    protected override void OnFirstAnswer()
+    {
+        isLive = IsRunLive();
+        foreach (var item in itemList) item.StartDoSize();
     }
 }

@@ -15,7 +15,7 @@ public abstract class BiggestNumberItemBase : Component
     /// <summary>The mini-game that owns this button.</summary>
     protected abstract LevelBase? Owner { get; }
 
-    /// <summary>Judges this button's value (and deals the next puzzle when it is right).</summary>
+    /// <summary>Judges this button's value.</summary>
     protected abstract bool IsRight();
 
     protected override void Start() => btn?.onClick.AddListener(OnBtnPress);
@@ -25,12 +25,7 @@ public abstract class BiggestNumberItemBase : Component
     {
         var owner = Owner;
         if (owner == null) return;
-        if (IsRight())
-        {
-            AnswerFeedback.Right(owner);
-            return;
-        }
-        AnswerFeedback.Wrong(btn, numberText != null ? numberText.transform.position : transform.position);
+        owner.Answered(IsRight(), btn, numberText != null ? numberText.transform.position : transform.position);
     }
 
     /// <summary>Shows <paramref name="label"/>.</summary>

@@ -52,13 +52,13 @@ public sealed class LevelBiggerNumber : LevelBase
         for (int i = 0; i < itemCount; i++) items[i].UpdateNumber(numberList[i]);
     }
 
-    /// <summary>True when <paramref name="num"/> is the largest shown; then the next puzzle is dealt at once.</summary>
+    /// <summary>True when <paramref name="num"/> is the largest shown.</summary>
     public bool IsBigger(int num)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         foreach (var n in numberList)
             if (n > num) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 }

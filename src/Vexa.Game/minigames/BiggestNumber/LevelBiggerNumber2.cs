@@ -25,13 +25,13 @@ public sealed class LevelBiggerNumber2 : LevelBase
         foreach (var item in items) item.UpdateItem();
     }
 
-    /// <summary>True when <paramref name="item"/> holds the largest value; then the next puzzle is dealt at once.</summary>
+    /// <summary>True when <paramref name="item"/> holds the largest value.</summary>
     public bool IsBigger(LevelBiggerNumber2Item item)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         foreach (var other in items)
             if (other.totalNumber > item.totalNumber) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 }

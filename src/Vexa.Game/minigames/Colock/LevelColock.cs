@@ -102,12 +102,12 @@ public sealed class LevelColock : LevelBase
         if (hand != null) hand.localEulerAngles = new Vector3(0, 0, from * (1 - t) + to * t);
     }
 
-    /// <summary>True when the time is the dial's; then the next puzzle is dealt at once.</summary>
+    /// <summary>True when the time is the dial's.</summary>
     public bool IsRight(int hour, int minute)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (hour != curHour || minute != curMinute) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 }

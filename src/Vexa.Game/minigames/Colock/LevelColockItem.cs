@@ -60,11 +60,6 @@ public sealed class LevelColockItem : Component
     public void BtnPress()
     {
         if (lc == null) return;
-        if (lc.IsRight(hour, minute))
-        {
-            AnswerFeedback.Right(lc);
-            return;
-        }
-        AnswerFeedback.Wrong(btn, transform.position);
+        lc.Answered(lc.IsRight(hour, minute), btn, transform.position);
     }
 }

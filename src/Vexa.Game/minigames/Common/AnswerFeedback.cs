@@ -5,19 +5,12 @@ using Vexa.Game.Shell.Sound;
 
 namespace Vexa.Game.MiniGames.Common;
 
-/// <summary>What every mini-game does around an answer: start the countdown on the first one, score and sound a
-/// right one, mark, charge and sound a wrong one. The marks of wrong presses last until the next right answer.</summary>
+/// <summary>The feedback of an answer, as <see cref="LevelBase.Answer"/> gives it: score and sound a right one, mark,
+/// charge and sound a wrong one. The marks of wrong presses last until the next right answer.</summary>
 public static class AnswerFeedback
 {
     /// <summary>Seconds a wrong answer costs.</summary>
     public const int PenaltySeconds = 2;
-
-    /// <summary>Starts the countdown if this is the run's first answer.</summary>
-    public static void StartCountdownOnFirstAnswer()
-    {
-        var lm = LevelManager.Instance;
-        if (!lm.isPlaying) lm.UpdateLevelTime();
-    }
 
     /// <summary>A right answer: the wrong marks go, one point and the button sound.</summary>
     public static void Right(LevelBase level)

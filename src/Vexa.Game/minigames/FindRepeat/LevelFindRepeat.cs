@@ -97,14 +97,14 @@ public sealed class LevelFindRepeat : LevelBase
         return firstItem == null || secondItem == null;
     }
 
-    /// <summary>Judges the complete selection by shape alone; a right pair deals the next puzzle.</summary>
+    /// <summary>Judges the complete selection by shape alone.</summary>
     public bool IsRight()
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (firstItem != null && secondItem != null && firstItem.curSprite != secondItem.curSprite) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 
     /// <summary>Ends a wrong selection: both highlights off, nothing selected.</summary>
     public void ClearSelection()

@@ -53,12 +53,7 @@ public sealed class LevelFindRepeatItem : Component
             SoundManager.Instance.PlayButtonSound();
             return;
         }
-        if (lfr.IsRight())
-        {
-            AnswerFeedback.Right(lfr);
-            return;
-        }
-        AnswerFeedback.Wrong(btn, transform.position);
+        lfr.Answered(lfr.IsRight(), btn, transform.position);
         lfr.ClearSelection();
     }
 }

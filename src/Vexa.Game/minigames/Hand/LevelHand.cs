@@ -93,26 +93,20 @@ public sealed class LevelHand : LevelBase
         _ => curHand,
     };
 
-    /// <summary>True when <paramref name="_hand"/> carries out the instruction; then the next puzzle is dealt at once.
-    /// The first press of a run, right or wrong, starts the countdown.</summary>
+    /// <summary>True when <paramref name="_hand"/> carries out the instruction.</summary>
     public bool IsRight(int _hand)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (_hand != Answer()) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 
     /// <summary>Handles a press of hand <paramref name="_hand"/> on the button at <paramref name="tsf"/>: a right
     /// one scores, a wrong one costs time, floated above the button, and the puzzle stays.</summary>
     public void BtnPress(int _hand, RectTransform tsf)
     {
-        if (IsRight(_hand))
-        {
-            AnswerFeedback.Right(this);
-            return;
-        }
-        AnswerFeedback.Wrong(tsf.gameObject.GetComponent<Button>(), tsf.position + new Vector3(0, 150, 0));
+        Answered(IsRight(_hand), tsf.gameObject.GetComponent<Button>(), tsf.position + new Vector3(0, 150, 0));
     }
 
     // Played in LateUpdate, where a tween would have moved it, so a deal on every answer makes no tween objects.

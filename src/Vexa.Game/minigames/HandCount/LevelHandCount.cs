@@ -118,11 +118,8 @@ public sealed class LevelHandCount : LevelBase
         }
     }
 
-    /// <summary>True when <paramref name="c"/> is the number of right hands shown. The first answer of a run,
-    /// right or wrong, starts the countdown.</summary>
-    public bool IsCount(int c)
-    {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
-        return c == rightCont;
-    }
+    /// <summary>True when <paramref name="c"/> is the number of right hands shown.</summary>
+    public bool IsCount(int c) => c == rightCont;
+
+    protected override void NextPuzzle() => UpdateLevel();
 }

@@ -34,12 +34,6 @@ public sealed class LevelHandCountBtn : Component
     {
         var level = levelHandCount;
         if (level == null) return;
-        if (level.IsCount(count))
-        {
-            AnswerFeedback.Right(level);
-            level.UpdateLevel();
-            return;
-        }
-        AnswerFeedback.Wrong(btn, text != null ? text.transform.position : transform.position);
+        level.Answered(level.IsCount(count), btn, text != null ? text.transform.position : transform.position);
     }
 }

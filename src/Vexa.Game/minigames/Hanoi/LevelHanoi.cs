@@ -128,10 +128,5 @@ public sealed class LevelHanoi : LevelBase
     /// <summary>The top-view picture of a disc of <paramref name="size"/> (none outside the pictures).</summary>
     public Sprite? GetSprite(int size) => size >= 1 && size <= topViewSprites.Length ? topViewSprites[size - 1] : null;
 
-    /// <summary>After a press: starts the countdown on the first one; a right press deals the next puzzle.</summary>
-    public void IsRight(bool isRight)
-    {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
-        if (isRight) UpdateLevel();
-    }
+    protected override void NextPuzzle() => UpdateLevel();
 }

@@ -97,14 +97,6 @@ public sealed class LevelHanoiItem : Component
     public void ItemBtnPress()
     {
         if (lh == null) return;
-        if (isRight)
-        {
-            AnswerFeedback.Right(lh);
-        }
-        else
-        {
-            AnswerFeedback.Wrong(itemBtn, transform.position);
-        }
-        lh.IsRight(isRight);
+        lh.Answered(isRight, itemBtn, transform.position);
     }
 }

@@ -54,14 +54,13 @@ public sealed class LevelMaxDice : LevelBase
     /// <summary>The face showing <paramref name="num"/> pips.</summary>
     public Sprite? GetDiceSprite(int num) => diceSprite[num - 1];
 
-    /// <summary>True when no group adds up to more than <paramref name="_sum"/>; then the next puzzle is dealt at
-    /// once. The first answer of a run, right or wrong, starts the countdown.</summary>
+    /// <summary>True when no group adds up to more than <paramref name="_sum"/>.</summary>
     public bool IsRight(int _sum)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         foreach (var item in diceItems)
             if (item.sum > _sum) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 }

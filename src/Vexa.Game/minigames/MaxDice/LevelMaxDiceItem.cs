@@ -47,11 +47,6 @@ public sealed class LevelMaxDiceItem : Component
     public void BtnPress()
     {
         if (lmd == null) return;
-        if (lmd.IsRight(sum))
-        {
-            AnswerFeedback.Right(lmd);
-            return;
-        }
-        AnswerFeedback.Wrong(btn, transform.position);
+        lmd.Answered(lmd.IsRight(sum), btn, transform.position);
     }
 }

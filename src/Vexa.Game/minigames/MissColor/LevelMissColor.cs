@@ -163,14 +163,14 @@ public sealed class LevelMissColor : LevelBase
         foreach (var button in colorButtons) button.Land();
     }
 
-    /// <summary>True when <paramref name="color"/> is the missing colour; then the next puzzle is dealt at once.</summary>
+    /// <summary>True when <paramref name="color"/> is the missing colour.</summary>
     public bool IsRight(Color color)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (color != missColor) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 
     /// <summary>
     /// Checks that the scene can deal every mode: a figure for some part count of each mode's range, enough

@@ -112,11 +112,6 @@ public sealed class LevelMissColorButton : Component
     public void OnBtnPress()
     {
         if (lmc == null) return;
-        if (lmc.IsRight(curColor))
-        {
-            AnswerFeedback.Right(lmc);
-            return;
-        }
-        AnswerFeedback.Wrong(btn, (rootTsf ?? transform).position);
+        lmc.Answered(lmc.IsRight(curColor), btn, (rootTsf ?? transform).position);
     }
 }

@@ -136,25 +136,20 @@ public sealed class LevelMoveArrow : LevelBase
     Vector3 ScrollAt(double seconds) =>
         Vector3.Lerp(startPos, endPos, (float)(seconds % ScrollTime / ScrollTime));
 
-    /// <summary>True when <paramref name="_direction"/> is where the arrows point; then the next puzzle is dealt
-    /// at once. A press during a turn is judged by the new direction.</summary>
+    /// <summary>True when <paramref name="_direction"/> is where the arrows point. A right answer deals the
+    /// next puzzle at once, so a press during a turn is judged by the new direction.</summary>
     public bool IsRight(int _direction)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (_direction != curDirection) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 
     /// <summary>Handles a press of the button of <paramref name="_hand"/> (<paramref name="tsf"/>, the pressed
     /// button): a right one scores, a wrong one costs time there and keeps the puzzle.</summary>
     public void BtnPress(int _hand, RectTransform tsf)
     {
-        if (IsRight(_hand))
-        {
-            AnswerFeedback.Right(this);
-            return;
-        }
-        AnswerFeedback.Wrong(tsf.gameObject.GetComponent<Button>(), tsf.position);
+        Answered(IsRight(_hand), tsf.gameObject.GetComponent<Button>(), tsf.position);
     }
 }

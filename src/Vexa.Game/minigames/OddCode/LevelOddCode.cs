@@ -91,10 +91,5 @@ public sealed class LevelOddCode : LevelBase
         return (f > 0.5f ? lookAlikes.first : lookAlikes.second).ToString();
     }
 
-    /// <summary>After a press: starts the countdown on the run's first press, and deals anew when it was odd.</summary>
-    public void IsRight(bool isOdd)
-    {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
-        if (isOdd) UpdateLevel();
-    }
+    protected override void NextPuzzle() => UpdateLevel();
 }

@@ -23,12 +23,10 @@ public sealed class LevelOddCodeItem : Component
         if (codeText != null) codeText.text = code;
     }
 
-    /// <summary>Handles a press: the odd code scores, any other costs time; then the owner moves on.</summary>
+    /// <summary>Handles a press: the odd code scores and deals anew, any other costs time.</summary>
     public void ItemButtonPress()
     {
         if (levelOddCode == null) return;
-        if (isOddItem) AnswerFeedback.Right(levelOddCode);
-        else AnswerFeedback.Wrong(itemButton, transform.position);
-        levelOddCode.IsRight(isOddItem);
+        levelOddCode.Answered(isOddItem, itemButton, transform.position);
     }
 }

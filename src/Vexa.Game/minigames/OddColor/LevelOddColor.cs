@@ -89,14 +89,14 @@ public sealed class LevelOddColor : LevelBase
     /// <summary>Any palette entry but the last; a one-colour palette has only its own.</summary>
     int BaseColorIndex() => colorPalette.Length == 1 ? 0 : Rand.Range(0, colorPalette.Length - 2);
 
-    /// <summary>True when a tile given <paramref name="_color"/> is the odd one; then the next puzzle is dealt at once.
+    /// <summary>True when a tile given <paramref name="_color"/> is the odd one; a right answer deals the next puzzle at once.
     /// Tiles are judged by the colour they were given, not the one shown, so a press while the colours change
     /// counts against the new puzzle.</summary>
     public bool IsRight(Color _color)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (_color != curOddColor) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 }

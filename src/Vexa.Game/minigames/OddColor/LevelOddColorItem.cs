@@ -31,11 +31,6 @@ public sealed class LevelOddColorItem : Component
     public void ItemButtonPress()
     {
         if (loc == null) return;
-        if (loc.IsRight(curColor))
-        {
-            AnswerFeedback.Right(loc);
-            return;
-        }
-        AnswerFeedback.Wrong(itemButton, transform.position);
+        loc.Answered(loc.IsRight(curColor), itemButton, transform.position);
     }
 }

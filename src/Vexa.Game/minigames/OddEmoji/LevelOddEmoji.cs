@@ -79,10 +79,5 @@ public sealed class LevelOddEmoji : LevelBase
         return differing[Rand.Range(0, differing.Count - 1)];
     }
 
-    /// <summary>After a tile press: the first press starts the countdown, and a press of the odd tile deals anew.</summary>
-    public void IsRight(bool isOdd)
-    {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
-        if (isOdd) UpdateLevel();
-    }
+    protected override void NextPuzzle() => UpdateLevel();
 }

@@ -22,18 +22,10 @@ public sealed class LevelOddEmojiItem : Component
         if (emojiImage != null) emojiImage.sprite = _sprite;
     }
 
-    /// <summary>Scores or charges the press, then lets the owner start the countdown and deal anew.</summary>
+    /// <summary>Judges the press: the odd tile scores and deals anew, any other costs time.</summary>
     public void BtnPress()
     {
         if (levelOddEmoji == null) return;
-        if (isOdd)
-        {
-            AnswerFeedback.Right(levelOddEmoji);
-        }
-        else
-        {
-            AnswerFeedback.Wrong(btn, transform.position);
-        }
-        levelOddEmoji.IsRight(isOdd);
+        levelOddEmoji.Answered(isOdd, btn, transform.position);
     }
 }

@@ -93,14 +93,14 @@ public sealed class LevelShapeCount : LevelBase
 
     public Color GetRandomColor() => colorPalette[Rand.Range(0, colorPalette.Length - 1)];
 
-    /// <summary>True when <paramref name="_number"/> is the answer; then the next puzzle is dealt at once.</summary>
+    /// <summary>True when <paramref name="_number"/> is the answer.</summary>
     public bool IsRight(int _number)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (_number != rightResult) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 
     /// <summary>The most shapes any mode puts in one group.</summary>
     public int LargestGroup()

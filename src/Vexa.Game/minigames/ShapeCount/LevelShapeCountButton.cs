@@ -45,11 +45,6 @@ public sealed class LevelShapeCountButton : Component
     public void OnButtonPress()
     {
         if (levelShapeCount == null) return;
-        if (levelShapeCount.IsRight(number))
-        {
-            AnswerFeedback.Right(levelShapeCount);
-            return;
-        }
-        AnswerFeedback.Wrong(btn, transform.position);
+        levelShapeCount.Answered(levelShapeCount.IsRight(number), btn, transform.position);
     }
 }

@@ -81,11 +81,9 @@ public sealed class LevelSmallToLarge : LevelBase
     /// <summary>The number a tile rolls to when it is pressed in turn.</summary>
     public int GetNextNumber() => ++maxNumber;
 
-    /// <summary>True when <paramref name="_number"/> is the next in order; it then becomes the last pressed. The
-    /// first answer of a run, right or wrong, starts the countdown.</summary>
+    /// <summary>True when <paramref name="_number"/> is the next in order; it then becomes the last pressed.</summary>
     public bool IsRight(int _number)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (_number != curNumber + 1) return false;
         curNumber = _number;
         return true;

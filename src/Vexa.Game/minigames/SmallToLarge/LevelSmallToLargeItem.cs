@@ -65,14 +65,9 @@ public sealed class LevelSmallToLargeItem : Component
     public void ItemButtonPress()
     {
         if (lsl == null) return;
-        if (lsl.IsRight(curNumber))
-        {
-            AnswerFeedback.Right(lsl);
-            UpdateItem(lsl.GetNextNumber());
-            Flash();
-            return;
-        }
-        AnswerFeedback.Wrong(itemButton, transform.position);
+        if (!lsl.Answered(lsl.IsRight(curNumber), itemButton, transform.position)) return;
+        UpdateItem(lsl.GetNextNumber());
+        Flash();
     }
 
     void Flash()

@@ -64,12 +64,12 @@ public sealed class LevelSum : LevelBase
             sumItems[i].Init(i == k ? sum : sum + Rand.Range(minWrongOffset, maxWrongOffset - 1), this);
     }
 
-    /// <summary>True when <paramref name="_sum"/> is the target; then the next puzzle is dealt at once.</summary>
+    /// <summary>True when <paramref name="_sum"/> is the target.</summary>
     public bool IsRight(int _sum)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (_sum != sum) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 }

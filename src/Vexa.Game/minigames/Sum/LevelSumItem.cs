@@ -51,11 +51,6 @@ public sealed class LevelSumItem : Component
     public void OnButtonPress()
     {
         if (ls == null) return;
-        if (ls.IsRight(curSum))
-        {
-            AnswerFeedback.Right(ls);
-            return;
-        }
-        AnswerFeedback.Wrong(itemButton, transform.position);
+        ls.Answered(ls.IsRight(curSum), itemButton, transform.position);
     }
 }

@@ -117,12 +117,12 @@ public sealed class LevelSum2 : LevelBase
         return wrong;
     }
 
-    /// <summary>True when <paramref name="_sum"/> is the answer; then the next puzzle is dealt at once.</summary>
+    /// <summary>True when <paramref name="_sum"/> is the answer.</summary>
     public bool IsRight(int _sum)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (_sum != sum) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 }

@@ -40,11 +40,6 @@ public sealed class LevelSum2Button : Component
     public void OnPress()
     {
         if (levelSum2 == null) return;
-        if (levelSum2.IsRight(number))
-        {
-            AnswerFeedback.Right(levelSum2);
-            return;
-        }
-        AnswerFeedback.Wrong(btn, transform.position);
+        levelSum2.Answered(levelSum2.IsRight(number), btn, transform.position);
     }
 }

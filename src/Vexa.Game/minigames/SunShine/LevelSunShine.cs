@@ -124,27 +124,21 @@ public sealed class LevelSunShine : LevelBase
     public void OnSunShineBtnPress()
     {
         if (twr == null || !twr.IsPlaying()) return;
-        if (IsSunshine())
-        {
-            AnswerFeedback.Right(this);
-            BounceSun();
-            return;
-        }
-        AnswerFeedback.Wrong(sunshineBtn, redLineTsf.position);
+        if (Answered(IsSunshine(), sunshineBtn, redLineTsf.position)) BounceSun();
     }
 
-    /// <summary>True when the line is strictly between the band's edges; either way the line freezes, and a hit
-    /// places the next band while it is frozen.</summary>
+    /// <summary>True when the line is strictly between the band's edges; either way the line freezes, longer after
+    /// a hit, whose next band is placed while it is frozen.</summary>
     public bool IsSunshine()
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         var x = redLineTsf.position.X;
         var hit = x > leftLine.position.X && x < rightLine.position.X;
         PauseRedLine();
-        if (hit) UpdateLevel();
         Invoke(nameof(PlayRedLine), hit ? updateLeveldurTime : MissPauseTime);
         return hit;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 
     public void PauseRedLine() => twr?.Pause();
 

@@ -114,13 +114,16 @@ public sealed class LevelTextColor : LevelBase
         }
     }
 
-    /// <summary>True when a button naming <paramref name="_color"/> names the prompt's ink; then the next puzzle is
-    /// dealt at once, so a press while the words still roll is judged by the new ones.</summary>
+    /// <summary>True when a button naming <paramref name="_color"/> names the prompt's ink. A right answer deals
+    /// the next puzzle at once, so a press while the words still roll is judged by the new ones.</summary>
     public bool IsRight(Color _color)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (_color != curColor) return false;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
+
+    /// <summary>The player reads; no sound names a colour.</summary>
+    public override bool answersInSilence => true;
 }

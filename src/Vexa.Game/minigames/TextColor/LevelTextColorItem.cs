@@ -60,11 +60,6 @@ public sealed class LevelTextColorItem : Component
     public void BtnPress()
     {
         if (ltc == null) return;
-        if (ltc.IsRight(curColor))
-        {
-            AnswerFeedback.RightInSilence(ltc);
-            return;
-        }
-        AnswerFeedback.WrongInSilence(btn, (curText != null ? curText.transform : transform).position);
+        ltc.Answered(ltc.IsRight(curColor), btn, (curText != null ? curText.transform : transform).position);
     }
 }

@@ -85,24 +85,19 @@ public sealed class LevelToilet : LevelBase
     public void GenderBtnPress(int gender, RectTransform rectTsf)
     {
         var curSprite = gender switch { 1 => manSprite, 2 => womenSprite, _ => null };
-        if (IsRight(curSprite, rectTsf))
-        {
-            AnswerFeedback.Right(this);
-            return;
-        }
-        AnswerFeedback.Wrong(rectTsf.gameObject.GetComponent<Button>(), rectTsf.position);
+        Answered(IsRight(curSprite, rectTsf), rectTsf.gameObject.GetComponent<Button>(), rectTsf.position);
     }
 
-    /// <summary>True when the front person shows <paramref name="curSprite"/>; then the queue moves towards the
-    /// door at <paramref name="rectTsf"/>. The first press of a run, right or wrong, starts the countdown.</summary>
+    /// <summary>True when the front person shows <paramref name="curSprite"/>; the queue will then move towards
+    /// the door at <paramref name="rectTsf"/>.</summary>
     public bool IsRight(Sprite? curSprite, RectTransform rectTsf)
     {
-        AnswerFeedback.StartCountdownOnFirstAnswer();
         if (itemList.Count == 0 || itemList[0].sprite != curSprite) return false;
         moveToPos = rectTsf.position;
-        UpdateLevel();
         return true;
     }
+
+    protected override void NextPuzzle() => UpdateLevel();
 
     /// <summary>Moves the queue on while the countdown runs: the front person walks to <see cref="moveToPos"/>,
     /// the others up one place; the doors take no press until the front person has arrived.</summary>

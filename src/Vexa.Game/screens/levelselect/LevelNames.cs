@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 using Vexa.Game.Shell.Localization;
 
 namespace Vexa.Game.Screens;
@@ -7,8 +8,8 @@ namespace Vexa.Game.Screens;
 /// <summary>Player-facing names of the mini-games and modes, shared by the screens.</summary>
 public static class LevelNames
 {
-    /// <summary>Text key of a mini-game's short name ("level_name_" + type name).</summary>
-    public static string Key(LevelType lt) => "level_name_" + lt;
+    /// <summary>Text key of a mini-game's short name.</summary>
+    public static string Key(LevelType lt) => MiniGameInfo.NameKeyOf(lt);
 
     /// <summary>The mini-game's short name in the current language, or empty text without a key.</summary>
     public static string Of(LevelType lt) => Localization.Instance.GetString(Key(lt));

@@ -1,85 +1,42 @@
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 
 namespace Vexa.Game.Screens;
 
-/// <summary>The level select's 21 card references, one per mini-game, as placed in the scene.</summary>
+/// <summary>The level select's card references, one per mini-game, as placed in the scene.</summary>
 public sealed partial class LevelUI
 {
-    public LevelItem? levelItem_LevelBiggerNumber;
-    public LevelItem? levelItem_LevelBiggerNumber2;
-    public LevelItem? levelItem_LevelBiggerSquare;
-    public LevelItem? levelItem_LevelColock;
-    public LevelItem? levelItem_LevelFindRepeat;
-    public LevelItem? levelItem_LevelHand;
-    public LevelItem? levelItem_LevenHanoi;
-    public LevelItem? levelItem_LevelMaxDice;
-    public LevelItem? levelItem_LevelMissColor;
-    public LevelItem? levelItem_LevelMoveArrow;
-    public LevelItem? levelItem_LevelOddColor;
-    public LevelItem? levelItem_LevelSmallToLarge;
-    public LevelItem? levelItem_LevelSum;
-    public LevelItem? levelItem_LevelSunShine;
-    public LevelItem? levelItem_LevelTextColor;
-    public LevelItem? levelItem_LevelToilet;
-    public LevelItem? levelItem_LevelShapeCount;
-    public LevelItem? levelItem_LevelOddCode;
-    public LevelItem? levelItem_LevelSum2;
-    public LevelItem? levelItem_LevelOddEmoji;
-    public LevelItem? levelItem_LevelHandCount;
+    /// <summary>The cards, one slot per mini-game type.</summary>
+    readonly LevelItem?[] items = new LevelItem?[MiniGameRegistry.Count];
 
-    /// <summary>The card of a mini-game, or null for a value outside the 21 types.</summary>
-    public LevelItem? GetLevelItem(LevelType lt) => lt switch
-    {
-        LevelType.LevelBiggerNumber => levelItem_LevelBiggerNumber,
-        LevelType.LevelBiggerNumber2 => levelItem_LevelBiggerNumber2,
-        LevelType.LevelBiggerSquare => levelItem_LevelBiggerSquare,
-        LevelType.LevelColock => levelItem_LevelColock,
-        LevelType.LevelFindRepeat => levelItem_LevelFindRepeat,
-        LevelType.LevelHand => levelItem_LevelHand,
-        LevelType.LevenHanoi => levelItem_LevenHanoi,
-        LevelType.LevelMaxDice => levelItem_LevelMaxDice,
-        LevelType.LevelMissColor => levelItem_LevelMissColor,
-        LevelType.LevelMoveArrow => levelItem_LevelMoveArrow,
-        LevelType.LevelOddColor => levelItem_LevelOddColor,
-        LevelType.LevelSmallToLarge => levelItem_LevelSmallToLarge,
-        LevelType.LevelSum => levelItem_LevelSum,
-        LevelType.LevelSunShine => levelItem_LevelSunShine,
-        LevelType.LevelTextColor => levelItem_LevelTextColor,
-        LevelType.LevelToilet => levelItem_LevelToilet,
-        LevelType.LevelShapeCount => levelItem_LevelShapeCount,
-        LevelType.LevelOddCode => levelItem_LevelOddCode,
-        LevelType.LevelSum2 => levelItem_LevelSum2,
-        LevelType.LevelOddEmoji => levelItem_LevelOddEmoji,
-        LevelType.LevelHandCount => levelItem_LevelHandCount,
-        _ => null,
-    };
+    public LevelItem? levelItem_LevelBiggerNumber { get => items[(int)LevelType.LevelBiggerNumber]; set => items[(int)LevelType.LevelBiggerNumber] = value; }
+    public LevelItem? levelItem_LevelBiggerNumber2 { get => items[(int)LevelType.LevelBiggerNumber2]; set => items[(int)LevelType.LevelBiggerNumber2] = value; }
+    public LevelItem? levelItem_LevelBiggerSquare { get => items[(int)LevelType.LevelBiggerSquare]; set => items[(int)LevelType.LevelBiggerSquare] = value; }
+    public LevelItem? levelItem_LevelColock { get => items[(int)LevelType.LevelColock]; set => items[(int)LevelType.LevelColock] = value; }
+    public LevelItem? levelItem_LevelFindRepeat { get => items[(int)LevelType.LevelFindRepeat]; set => items[(int)LevelType.LevelFindRepeat] = value; }
+    public LevelItem? levelItem_LevelHand { get => items[(int)LevelType.LevelHand]; set => items[(int)LevelType.LevelHand] = value; }
+    public LevelItem? levelItem_LevenHanoi { get => items[(int)LevelType.LevenHanoi]; set => items[(int)LevelType.LevenHanoi] = value; }
+    public LevelItem? levelItem_LevelMaxDice { get => items[(int)LevelType.LevelMaxDice]; set => items[(int)LevelType.LevelMaxDice] = value; }
+    public LevelItem? levelItem_LevelMissColor { get => items[(int)LevelType.LevelMissColor]; set => items[(int)LevelType.LevelMissColor] = value; }
+    public LevelItem? levelItem_LevelMoveArrow { get => items[(int)LevelType.LevelMoveArrow]; set => items[(int)LevelType.LevelMoveArrow] = value; }
+    public LevelItem? levelItem_LevelOddColor { get => items[(int)LevelType.LevelOddColor]; set => items[(int)LevelType.LevelOddColor] = value; }
+    public LevelItem? levelItem_LevelSmallToLarge { get => items[(int)LevelType.LevelSmallToLarge]; set => items[(int)LevelType.LevelSmallToLarge] = value; }
+    public LevelItem? levelItem_LevelSum { get => items[(int)LevelType.LevelSum]; set => items[(int)LevelType.LevelSum] = value; }
+    public LevelItem? levelItem_LevelSunShine { get => items[(int)LevelType.LevelSunShine]; set => items[(int)LevelType.LevelSunShine] = value; }
+    public LevelItem? levelItem_LevelTextColor { get => items[(int)LevelType.LevelTextColor]; set => items[(int)LevelType.LevelTextColor] = value; }
+    public LevelItem? levelItem_LevelToilet { get => items[(int)LevelType.LevelToilet]; set => items[(int)LevelType.LevelToilet] = value; }
+    public LevelItem? levelItem_LevelShapeCount { get => items[(int)LevelType.LevelShapeCount]; set => items[(int)LevelType.LevelShapeCount] = value; }
+    public LevelItem? levelItem_LevelOddCode { get => items[(int)LevelType.LevelOddCode]; set => items[(int)LevelType.LevelOddCode] = value; }
+    public LevelItem? levelItem_LevelSum2 { get => items[(int)LevelType.LevelSum2]; set => items[(int)LevelType.LevelSum2] = value; }
+    public LevelItem? levelItem_LevelOddEmoji { get => items[(int)LevelType.LevelOddEmoji]; set => items[(int)LevelType.LevelOddEmoji] = value; }
+    public LevelItem? levelItem_LevelHandCount { get => items[(int)LevelType.LevelHandCount]; set => items[(int)LevelType.LevelHandCount] = value; }
 
-    /// <summary>Puts a card into the reference of its own mini-game (for the scene builder).</summary>
+    /// <summary>The card of a mini-game, or null for a value no mini-game has.</summary>
+    public LevelItem? GetLevelItem(LevelType lt) => (uint)lt < (uint)items.Length ? items[(int)lt] : null;
+
+    /// <summary>Puts a card into the slot of its own mini-game (for the scene builder).</summary>
     public void SetLevelItem(LevelItem item)
     {
-        switch (item.levelType)
-        {
-            case LevelType.LevelBiggerNumber: levelItem_LevelBiggerNumber = item; break;
-            case LevelType.LevelBiggerNumber2: levelItem_LevelBiggerNumber2 = item; break;
-            case LevelType.LevelBiggerSquare: levelItem_LevelBiggerSquare = item; break;
-            case LevelType.LevelColock: levelItem_LevelColock = item; break;
-            case LevelType.LevelFindRepeat: levelItem_LevelFindRepeat = item; break;
-            case LevelType.LevelHand: levelItem_LevelHand = item; break;
-            case LevelType.LevenHanoi: levelItem_LevenHanoi = item; break;
-            case LevelType.LevelMaxDice: levelItem_LevelMaxDice = item; break;
-            case LevelType.LevelMissColor: levelItem_LevelMissColor = item; break;
-            case LevelType.LevelMoveArrow: levelItem_LevelMoveArrow = item; break;
-            case LevelType.LevelOddColor: levelItem_LevelOddColor = item; break;
-            case LevelType.LevelSmallToLarge: levelItem_LevelSmallToLarge = item; break;
-            case LevelType.LevelSum: levelItem_LevelSum = item; break;
-            case LevelType.LevelSunShine: levelItem_LevelSunShine = item; break;
-            case LevelType.LevelTextColor: levelItem_LevelTextColor = item; break;
-            case LevelType.LevelToilet: levelItem_LevelToilet = item; break;
-            case LevelType.LevelShapeCount: levelItem_LevelShapeCount = item; break;
-            case LevelType.LevelOddCode: levelItem_LevelOddCode = item; break;
-            case LevelType.LevelSum2: levelItem_LevelSum2 = item; break;
-            case LevelType.LevelOddEmoji: levelItem_LevelOddEmoji = item; break;
-            case LevelType.LevelHandCount: levelItem_LevelHandCount = item; break;
-        }
+        if ((uint)item.levelType < (uint)items.Length) items[(int)item.levelType] = item;
     }
 }

@@ -1,12 +1,13 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Screens;
 
-/// <summary>Builds the level select: header, mode tabs, star total and the scrolling grid of 21 level cards.</summary>
+/// <summary>Builds the level select: header, mode tabs, star total and the scrolling grid of one card per mini-game.</summary>
 public static class LevelUIBuilder
 {
     /// <summary>A card's size before the grid widens it to its column (the height stays).</summary>
@@ -109,7 +110,7 @@ public static class LevelUIBuilder
         // Room above the first row for the badges on the cards' corners, and below the last for a calm end.
         layout.padding = new RectOffset(0, 0, 28, 96);
         ui.rectGridTsf = grid;
-        for (int t = 0; t <= (int)LevelType.LevelHandCount; t++) ui.SetLevelItem(BuildItem(grid, (LevelType)t));
+        for (int t = 0; t < MiniGameRegistry.Count; t++) ui.SetLevelItem(BuildItem(grid, (LevelType)t));
         return layout;
     }
 

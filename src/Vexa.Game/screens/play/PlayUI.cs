@@ -2,6 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 using Vexa.Game.Shell.Localization;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
@@ -46,7 +47,7 @@ public sealed class PlayUI : BasePanelUI
         var lm = LevelManager.Instance;
         var loc = Localization.Instance;
         if (targetText != null)
-            targetText.text = lm.curLevelData == null ? "" : loc.GetString("level_target_" + lm.curLevelData.levelType);
+            targetText.text = lm.curLevelData == null ? "" : loc.GetString(MiniGameInfo.TargetKeyOf(lm.curLevelData.levelType));
         if (levelText != null) levelText.text = string.Format(LevelFormat, lm.curLevel);
         timeUpRoot?.SetActive(false);
         if (timeUpText != null) timeUpText.text = loc.GetString("play_timeup");

@@ -1,26 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.BiggerSquare;
-using Vexa.Game.MiniGames.BiggestNumber;
-using Vexa.Game.MiniGames.Colock;
-using Vexa.Game.MiniGames.FindRepeat;
-using Vexa.Game.MiniGames.Hand;
-using Vexa.Game.MiniGames.HandCount;
-using Vexa.Game.MiniGames.Hanoi;
-using Vexa.Game.MiniGames.MaxDice;
-using Vexa.Game.MiniGames.MissColor;
-using Vexa.Game.MiniGames.MoveArrow;
-using Vexa.Game.MiniGames.OddCode;
-using Vexa.Game.MiniGames.OddColor;
-using Vexa.Game.MiniGames.OddEmoji;
-using Vexa.Game.MiniGames.ShapeCount;
-using Vexa.Game.MiniGames.SmallToLarge;
-using Vexa.Game.MiniGames.Sum;
-using Vexa.Game.MiniGames.Sum2;
-using Vexa.Game.MiniGames.SunShine;
-using Vexa.Game.MiniGames.TextColor;
-using Vexa.Game.MiniGames.Toilet;
+using Vexa.Game.MiniGames;
 using Vexa.Game.Screens;
 using Vexa.Game.Screens.Progress;
 using Vexa.Game.Screens.Workout;
@@ -93,30 +74,10 @@ public static class GameSceneBuilder
         follower.uiManager = UIManagerBuilder.Build(canvas.gameObject);
     }
 
-    /// <summary>Builds every mini-game this build has under <paramref name="container"/>, inactive until a level
-    /// starts it, and hands each to the level manager.</summary>
+    /// <summary>Builds every mini-game of the registry under <paramref name="container"/>, in level order and
+    /// inactive until a level starts it, and hands each to the level manager.</summary>
     public static void BuildLevels(LevelManager lm, GameObject container)
     {
-        lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(container));
-        lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber2(container));
-        lm.SetLevelObject(SunShineBuilder.Build(container));
-        lm.SetLevelObject(HanoiBuilder.Build(container));
-        lm.SetLevelObject(SmallToLargeBuilder.Build(container));
-        lm.SetLevelObject(OddColorBuilder.Build(container));
-        lm.SetLevelObject(BiggerSquareBuilder.Build(container));
-        lm.SetLevelObject(ColockBuilder.Build(container));
-        lm.SetLevelObject(MissColorBuilder.Build(container));
-        lm.SetLevelObject(TextColorBuilder.Build(container));
-        lm.SetLevelObject(HandBuilder.Build(container));
-        lm.SetLevelObject(SumBuilder.Build(container));
-        lm.SetLevelObject(MaxDiceBuilder.Build(container));
-        lm.SetLevelObject(MoveArrowBuilder.Build(container));
-        lm.SetLevelObject(FindRepeatBuilder.Build(container));
-        lm.SetLevelObject(ToiletBuilder.Build(container));
-        lm.SetLevelObject(ShapeCountBuilder.Build(container));
-        lm.SetLevelObject(OddCodeBuilder.Build(container));
-        lm.SetLevelObject(Sum2Builder.Build(container));
-        lm.SetLevelObject(OddEmojiBuilder.Build(container));
-        lm.SetLevelObject(HandCountBuilder.Build(container));
+        foreach (var game in MiniGameRegistry.All) lm.SetLevelObject(game.build(container));
     }
 }

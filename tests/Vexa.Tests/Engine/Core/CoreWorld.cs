@@ -26,7 +26,8 @@ public sealed class CoreWorld : IDisposable
     public void StepSeconds(float seconds)
     {
         var end = runtime.clock.time + seconds - 1e-6;
-        while (runtime.clock.time < end) runtime.Step(frameTime);
+        Bounded.Until("the engine's clock", $"{seconds} s of game time", () => runtime.clock.time >= end, () => runtime.Step(frameTime),
+            maxSteps: (int)(seconds / frameTime) + 10);
     }
 
     public bool Logged(LogLevel level, string text)

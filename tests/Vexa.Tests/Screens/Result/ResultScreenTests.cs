@@ -27,6 +27,7 @@ public class ResultScreenTests
     [Fact]
     public void A_time_up_shows_a_tip_and_skip_and_still_records_the_score()
     {
+        using var time = PinnedTime.AtDefault();
         using var game = ResultOf(1, GameMode.Easy, -1, 14);
         var host = game.host;
         Assert.Equal(GameState.ResultUI, game.state);
@@ -40,8 +41,7 @@ public class ResultScreenTests
         Assert.Equal("HightScore:14", host.TextOf(Card + "/HighScore/HightScoreText"));
         Assert.Equal("Right answers: 14", host.TextOf(Card + "/TimeUpRoot/ScoreText"));
 
-        var today = DateTime.Now;
-        Assert.Equal($"14,{today.Year},{today.Month},{today.Day}", game.StoredString("0type0mode0"));
+        Assert.Equal(time.History(14), game.StoredString("0type0mode0"));
         Assert.Equal(14, game.StoredInt("hstype0mode0"));
     }
 
@@ -236,6 +236,7 @@ public class ResultScreenTests
     [Fact]
     public void A_real_run_to_time_up_records_its_score_in_the_history()
     {
+        using var time = PinnedTime.AtDefault();
         using var game = new ScreenGame();
         game.lm.levelTime = 1f;
         game.StartLevel();
@@ -243,8 +244,7 @@ public class ResultScreenTests
         game.Answer(right: true);
         game.Answer(right: true);
         Assert.True(PlayScreenTests.RunUntil(game, () => game.host.IsActive(ScreenGame.Result), 3f));
-        var today = DateTime.Now;
-        Assert.Equal($"2,{today.Year},{today.Month},{today.Day}", game.StoredString("0type0mode0"));
+        Assert.Equal(time.History(2), game.StoredString("0type0mode0"));
         Assert.Equal(int.MinValue, game.StoredInt("sl1_0")); // no stars: nothing beats the stored "not passed"
         Assert.True(game.host.IsActive(Card + "/TimeUpRoot"));
     }

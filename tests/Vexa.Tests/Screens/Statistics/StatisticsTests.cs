@@ -14,8 +14,9 @@ public class StatisticsTests
         ui.scoreItems.Select(s => (s.scoreText!.text, s.dateText!.text, s.barImage!.fillAmount)).ToArray();
 
     // Every score recorded here shares this year, so the dates leave it out and the year caption shows it once.
-    static string Today => $"{DateTime.Now.Month}/{DateTime.Now.Day}";
-    static string ThisYear => DateTime.Now.Year.ToString();
+    // Histories are recorded on the pinned day, so the bars' dates hold across midnight.
+    static string Today => $"{PinnedTime.Default.Month}/{PinnedTime.Default.Day}";
+    static string ThisYear => PinnedTime.Default.Year.ToString();
 
     static void Record(ScreensGame game, LevelType lt, GameMode gm, params int[] scores)
     {
@@ -56,6 +57,7 @@ public class StatisticsTests
     [MemberData(nameof(Histories))]
     public void BarsShowTheHistoryOldestFirstAsSharesOfTheHighScore(int[] scores, string[] texts, float[] fills)
     {
+        using var time = PinnedTime.AtDefault();
         using var game = new ScreensGame();
         Record(game, LevelType.LevelBiggerNumber2, GameMode.Normal, scores);
         game.stats.Show(LevelType.LevelBiggerNumber2, GameMode.Normal);
@@ -76,6 +78,7 @@ public class StatisticsTests
     [Fact]
     public void AHistoryLongerThanTheSlotsShowsTheOldestThatFit()
     {
+        using var time = PinnedTime.AtDefault();
         using var game = new ScreensGame();
         game.stats.Show();
         var slots = game.stats.scoreItems;
@@ -90,6 +93,7 @@ public class StatisticsTests
     [Fact]
     public void EntriesSwitchByClickAndEveryOpeningRereadsTheRecords()
     {
+        using var time = PinnedTime.AtDefault();
         using var game = new ScreensGame();
         Record(game, LevelType.LevelBiggerNumber, GameMode.Normal, 12);
         game.stats.Show();

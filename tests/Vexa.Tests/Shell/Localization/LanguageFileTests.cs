@@ -1,4 +1,5 @@
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 using Vexa.Game.Shell.Localization;
 
 namespace Vexa.Tests.Shell.Localization;
@@ -55,6 +56,7 @@ public class LanguageFileTests
             "settings_on", "settings_off",
         };
         keys.AddRange(Enum.GetNames<LevelType>().Select(n => "level_target_" + n));
+        foreach (var game in MiniGameRegistry.All) keys.AddRange([game.nameKey, game.targetKey]);
         Assert.All(keys, k => Assert.False(string.IsNullOrWhiteSpace(table.GetValueOrDefault(k)), $"{file}: {k}"));
         // Every screen's keys exist in every language: the files carry the same keys as the English one.
         Assert.Equal(Load("English").Keys.Order(), table.Keys.Order());

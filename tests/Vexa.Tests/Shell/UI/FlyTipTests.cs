@@ -66,7 +66,7 @@ public class FlyTipTests
         g.host.RunSeconds(0.1f);
         g.ui.ShowFlyTip("second", 2);
         Assert.Single(Copies(g), t => t.IsShow());
-        while (!Copies(g).Exists(t => t.IsShow() && t.content!.text == "second")) g.Frames(1);
+        Bounded.Until("the fly tip", "the second text to show", () => Copies(g).Exists(t => t.IsShow() && t.content!.text == "second"), () => g.Frames(1));
         Assert.InRange(g.time - t0, 0.3 - Frame / 2, 0.3 + Frame / 2);
     }
 
