@@ -1,6 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Core;
 

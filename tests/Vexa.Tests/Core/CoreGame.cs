@@ -3,7 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 
 namespace Vexa.Tests.Core;

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.History;
 

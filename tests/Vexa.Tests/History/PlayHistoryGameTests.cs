@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.EndToEnd;
 using Vexa.Tests.Startup;
 

@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.TextColor;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Tests.Core;
 using Vexa.Tests.Startup;
 using static Vexa.Tests.MiniGames.ColorVision;

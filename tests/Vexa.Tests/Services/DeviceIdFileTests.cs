@@ -57,7 +57,7 @@ public class DeviceIdFileTests
         Assert.True(s.Logged("开始写入时间戳utid：utid:" + SecretMask.Mask(id)));
         Assert.True(s.Logged("完成写入时间戳utid：utid:" + SecretMask.Mask(id)));
 
-        Vexa.Game.Shell.Util.Util.nowOverride = () => ServicesGame.Instant.AddDays(3).ToLocalTime(); // a later launch
+        Vexa.Game.Shell.Utilities.Util.nowOverride = () => ServicesGame.Instant.AddDays(3).ToLocalTime(); // a later launch
         Assert.Equal(id, s.hykb.GetDeveiceId(true));
         Assert.True(s.Logged("读取的第1条数据为：utid:" + SecretMask.Mask(id)));
         // The id follows the player across the studio's titles: no line shows it whole.

@@ -4,7 +4,7 @@ using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.MiniGames.Hand;
 

@@ -1,4 +1,4 @@
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;

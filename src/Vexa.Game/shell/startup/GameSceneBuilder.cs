@@ -9,11 +9,10 @@ using Vexa.Game.Services;
 using Vexa.Game.Services.History;
 using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Fitting;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
-using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -33,7 +32,7 @@ public static class GameSceneBuilder
         settings.ApplyTo(main);
         main.reportedChannel = options.channel;
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
-        new GameObject(nameof(Texts)).AddComponent<Texts>();
+        new GameObject("Texts").AddComponent<Localization>();
         new GameObject(nameof(EventManager)).AddComponent<EventManager>();
         var sdk = SDKManagerV2Builder.Build(ChannelNames.Of(settings.channelType, options.channel));
         var gate = SDKManagerBuilder.Build();

@@ -252,6 +252,6 @@ public class ResultScreenTests
     static string Localized(ScreenGame game, string key)
     {
         game.runtime.MakeCurrent();
-        return Vexa.Game.Shell.Localization.Localization.Instance.GetString(key);
+        return Vexa.Game.Shell.Languages.Localization.Instance.GetString(key);
     }
 }

@@ -3,7 +3,7 @@ using Vexa.Game.Services.Ads;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Tests.Shell.UI;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Tests.Services.Ads;
 
@@ -209,7 +209,7 @@ public class TopOnSDKTests
     {
         using var r = new Rig();
         r.g.runtime.MakeCurrent();
-        Loc.Instance.curLanguage = language;
+        Localization.Instance.curLanguage = language;
         for (int i = 0; i < 2; i++) r.topOn.ShowRewardVideo(() => r.rewards++);
         r.g.Frames(30);
 

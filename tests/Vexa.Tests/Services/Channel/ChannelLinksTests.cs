@@ -5,9 +5,8 @@ using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.EndToEnd;
-using Util = Vexa.Game.Shell.Util.Util;
 
 namespace Vexa.Tests.Services.Channel;
 

@@ -6,11 +6,11 @@ using Vexa.Game;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Services.Hykb;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Tests.EndToEnd;
-using Util = Vexa.Game.Shell.Util.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.Services.Channel;
 

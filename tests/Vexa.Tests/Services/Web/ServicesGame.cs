@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Services;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.Shell.UI;
 
 namespace Vexa.Tests.Services.Web;

@@ -2,8 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Art;
-using Vexa.Game.Shell.Localization;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.UI;
 
 namespace Vexa.Tests.Shell.UI;
@@ -24,7 +23,7 @@ internal sealed class DialogsGame : IDisposable
             if (withSettings) ServicesContent.Install(runtime);
             runtime.scenes.Register("Game", _ =>
             {
-                new GameObject("Localization").AddComponent<Loc>();
+                new GameObject("Localization").AddComponent<Localization>();
                 var canvas = new GameObject("Canvas");
                 canvas.AddComponent<Canvas>();
                 canvas.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
