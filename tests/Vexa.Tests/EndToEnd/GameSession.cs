@@ -21,6 +21,13 @@ internal sealed class GameSession : IDisposable
     readonly bool ownsDir;
 
     /// <summary>A game in a window of <paramref name="width"/> x <paramref name="height"/> (the portrait phone size by default).</summary>
+    /// <param name="dataDir">The data folder; a fresh temporary one (removed on dispose) when null.</param>
+    /// <param name="language">The language option (none when null).</param>
+    /// <param name="channel">The channel option (none when null).</param>
+    /// <param name="seed">The random seed, so runs repeat.</param>
+    /// <param name="network">What the device reports of the network (the host's default when null).</param>
+    /// <param name="width">The window's width.</param>
+    /// <param name="height">The window's height.</param>
     /// <param name="agreed">Start as a player who agreed to the privacy terms on an earlier launch (on the
     /// channels that ask, the services wait for that).</param>
     /// <param name="debugKeys">Allow the developer keys, as the desktop's --debug-keys does.</param>

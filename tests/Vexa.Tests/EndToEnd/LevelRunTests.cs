@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.Screens;

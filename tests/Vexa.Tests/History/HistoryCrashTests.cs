@@ -25,7 +25,7 @@ public sealed class HistoryCrashTests
             process = Process.Start(start)!;
             process.OutputDataReceived += (_, e) =>
             {
-                if (e.Data is { } line && line.StartsWith("recorded ") && int.TryParse(line.AsSpan(9), out var n))
+                if (e.Data is { } line && line.StartsWith("recorded ", StringComparison.Ordinal) && int.TryParse(line.AsSpan(9), out var n))
                 {
                     Volatile.Write(ref last, n);
                     firstRun.Set();

@@ -1,4 +1,3 @@
-using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.UI;

@@ -63,7 +63,7 @@ public class ConsentGateTests
             using var next = new GameSession(dir, language: "English", channel: "TapTap").ToMainMenu();
             Assert.False(next.IsActive(Panel));
             Assert.True(next.Logged(OtherServices));
-            Assert.Equal(2, AnalyticsTests.Events(next).Count(e => e.StartsWith("start ")));
+            Assert.Equal(2, AnalyticsTests.Events(next).Count(e => e.StartsWith("start ", StringComparison.Ordinal)));
         }
         finally { GameSession.DeleteDir(dir); }
     }

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Engine.UI;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.MiniGames.HandCount;

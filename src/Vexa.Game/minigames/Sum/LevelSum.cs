@@ -2,7 +2,6 @@ using Vexa.Game.Shell.Utilities;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.MiniGames.Sum;
 

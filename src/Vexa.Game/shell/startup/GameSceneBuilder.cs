@@ -12,7 +12,6 @@ using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Shell.Startup;
 

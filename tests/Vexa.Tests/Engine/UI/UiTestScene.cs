@@ -54,7 +54,7 @@ sealed class UiTestScene : IDisposable
     public Image ImageBox(string name, GameObject? parent, float x, float y, float w, float h) =>
         Box(name, parent, x, y, w, h).AddComponent<Image>();
 
-    /// <summary>A button with an image; <paramref name="clicks"/> counts its clicks.</summary>
+    /// <summary>A button with an image; <paramref name="onClick"/> runs on each click.</summary>
     public Button ButtonBox(string name, GameObject? parent, float x, float y, float w, float h, Action? onClick = null)
     {
         var go = Box(name, parent, x, y, w, h);

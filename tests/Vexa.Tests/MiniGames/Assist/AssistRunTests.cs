@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggerSquare;
 using Vexa.Game.MiniGames.Common;

@@ -1,5 +1,5 @@
+using System.Globalization;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Screens;
 using Vexa.Tests.Core;
@@ -16,7 +16,7 @@ public class StatisticsTests
     // Every score recorded here shares this year, so the dates leave it out and the year caption shows it once.
     // Histories are recorded on the pinned day, so the bars' dates hold across midnight.
     static string Today => $"{PinnedTime.Default.Month}/{PinnedTime.Default.Day}";
-    static string ThisYear => PinnedTime.Default.Year.ToString();
+    static string ThisYear => PinnedTime.Default.Year.ToString(CultureInfo.InvariantCulture);
 
     static void Record(ScreensGame game, LevelType lt, GameMode gm, params int[] scores)
     {

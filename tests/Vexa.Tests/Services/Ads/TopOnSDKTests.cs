@@ -214,7 +214,7 @@ public class TopOnSDKTests
         r.g.Frames(30);
 
         Assert.Equal(2, r.net.calls.Count(c => c == $"LoadRewardedVideo {VideoId} {{}}"));
-        Assert.DoesNotContain(r.net.calls, c => c.StartsWith("ShowRewardedVideo"));
+        Assert.DoesNotContain(r.net.calls, c => c.StartsWith("ShowRewardedVideo", StringComparison.Ordinal));
         var shown = r.g.runtime.ui.rootCanvas!.gameObject.GetComponentsInChildren<MessageTipUI>().Where(t => t.IsShow()).Select(t => t.content!.text);
         Assert.Equal([tip, tip], shown);
         Assert.Equal(0, r.rewards);

@@ -1,6 +1,5 @@
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.Utilities;
-using Xunit;
 
 namespace Vexa.Tests.Services.Promotion;
 

@@ -9,7 +9,7 @@ namespace Vexa.Tests.Shell.UI;
 
 /// <summary>
 /// A headless game with the painted art, the texts, the service settings, a root canvas carrying the UI manager
-/// and its dialogs, and the service façade; <paramref name="extra"/> adds to the scene while it is built.
+/// and its dialogs, and the service façade; <c>extra</c> adds to the scene while it is built.
 /// </summary>
 internal sealed class DialogsGame : IDisposable
 {
