@@ -1,8 +1,8 @@
+using Vexa.Game;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
-using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 

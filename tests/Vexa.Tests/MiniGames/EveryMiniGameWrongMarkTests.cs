@@ -1,6 +1,5 @@
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Tests.MiniGames;
 

@@ -1,3 +1,4 @@
+using Vexa.Game.Core;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.Art;

@@ -1,3 +1,4 @@
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.UI.Kit;

@@ -1,3 +1,4 @@
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;

@@ -1,3 +1,4 @@
+using Vexa.Game.Core;
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;

@@ -2,7 +2,6 @@ using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.MiniGames.SunShine;

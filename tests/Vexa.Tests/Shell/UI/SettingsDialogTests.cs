@@ -1,7 +1,7 @@
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Shell.UI;

@@ -11,9 +11,10 @@ using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 
-namespace Vexa.Game.Shell.Startup;
+namespace Vexa.Game;
 
 /// <summary>
 /// Builds the game scene: the managers, the root canvas with every screen and the shared dialogs, and the
