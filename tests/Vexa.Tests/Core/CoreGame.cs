@@ -1,10 +1,9 @@
 using Vexa.Game;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.Languages;
-using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Tests.Core;
 
@@ -49,15 +48,10 @@ internal sealed class CoreGame : IDisposable
                 runtime.resources.Register("Sound/" + name, new AudioClip(name, 1000, 300, () => new float[300]));
             runtime.scenes.Register("Game", scene =>
             {
-                new GameObject("Sound").AddComponent<SoundManager>();
-                new GameObject("Localization").AddComponent<Localization>();
-                var canvas = new GameObject("Canvas");
-                canvas.AddComponent<Canvas>();
-                var core = new GameObject("Core");
-                core.AddComponent<GameCtrl>();
-                core.AddComponent<UICtrl>().canvasScaler = canvas.AddComponent<CanvasScaler>();
-                var lm = core.AddComponent<LevelManager>();
-                var levels = new GameObject("Levels", canvas);
+                GameSceneBuilder.BuildSoundAndTexts();
+                var canvas = SceneCanvas.Build();
+                var (_, lm) = GameSceneBuilder.BuildControllers(canvas);
+                var levels = new GameObject("Levels", canvas.gameObject);
                 levels.transform.Stretch();
                 GameSceneBuilder.BuildLevels(lm, levels);
                 var probe = new GameObject("Probe", levels);

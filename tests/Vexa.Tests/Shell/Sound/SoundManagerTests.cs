@@ -18,7 +18,7 @@ public class SoundManagerTests
             {
                 var sound = Sound(first);
                 Assert.True(sound.SoundOpen && sound.MusicOpen);
-                Assert.Equal(11, first.runtime.scenes.FindByPath("Sound")!.GetComponentsInChildren<AudioSource>().Count);
+                Assert.Equal(11, first.runtime.scenes.FindByPath("SoundManager")!.GetComponentsInChildren<AudioSource>().Count);
                 sound.PlayAudio("Audio_btn", false, 1);
                 sound.StopSound();
                 sound.StopMusic();
