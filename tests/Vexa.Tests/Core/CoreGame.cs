@@ -70,7 +70,7 @@ internal sealed class CoreGame : IDisposable
     public CoreGame(string? dataDir = null, float frameTime = 1f / 60f, string? language = null, int seed = 7, Action<Scene>? extra = null)
     {
         ownsDir = dataDir == null;
-        this.dataDir = dataDir ?? NewDataDir();
+        this.dataDir = dataDir ?? TempFolder.NewPath("core");
         host = new HeadlessHost(new HostOptions { dataDir = this.dataDir, seed = seed, language = language }, new Content(extra))
         {
             frameTime = frameTime,
@@ -79,8 +79,6 @@ internal sealed class CoreGame : IDisposable
         lm.ads = services;
         lm.analytics = services;
     }
-
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vexa-core-" + Guid.NewGuid().ToString("N"));
 
     public GameRuntime runtime => host.runtime;
     public LevelManager lm { get { runtime.MakeCurrent(); return LevelManager.Instance; } }
@@ -114,11 +112,6 @@ internal sealed class CoreGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        if (ownsDir) DeleteDir(dataDir);
-    }
-
-    public static void DeleteDir(string dir)
-    {
-        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (ownsDir) TempFolder.Delete(dataDir);
     }
 }

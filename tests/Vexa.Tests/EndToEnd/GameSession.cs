@@ -35,7 +35,7 @@ internal sealed class GameSession : IDisposable
         Func<NetworkReachability>? network = null, int width = 540, int height = 960, bool agreed = false, bool debugKeys = false)
     {
         ownsDir = dataDir == null;
-        this.dataDir = dataDir ?? NewDataDir();
+        this.dataDir = dataDir ?? TempFolder.NewPath("e2e");
         if (agreed) StoreAgreement(this.dataDir);
         var options = new HostOptions { dataDir = this.dataDir, language = language, channel = channel, seed = seed, width = width, height = height, debugKeys = debugKeys };
         host = new HeadlessHost(options, new GameContent());
@@ -50,8 +50,6 @@ internal sealed class GameSession : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllText(file, "{\"ints\":{\"showPrivacy\":1},\"strings\":{}}");
     }
-
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vexa-e2e-" + Guid.NewGuid().ToString("N"));
 
     public GameRuntime runtime => host.runtime;
     public double time => runtime.clock.time;
@@ -107,11 +105,6 @@ internal sealed class GameSession : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        if (ownsDir) DeleteDir(dataDir);
-    }
-
-    public static void DeleteDir(string dir)
-    {
-        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (ownsDir) TempFolder.Delete(dataDir);
     }
 }

@@ -2,7 +2,6 @@ using Vexa.Game.Shell.Utilities;
 using System.Text.Json;
 using Vexa.Desktop;
 using Vexa.Game.Services.History;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.History;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Vexa.Game.Services;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.Services;
 

@@ -72,7 +72,7 @@ public sealed class StartupFlowTests
     [Fact]
     public void TheUserIdIsMadeOnTheFirstStartAndReadBackLater()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             string id;
@@ -91,7 +91,7 @@ public sealed class StartupFlowTests
             Assert.False(second.Logged(id));
             Assert.False(second.Logged("当前毫秒时间戳："));
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]

@@ -14,7 +14,7 @@ sealed class UiTestScene : IDisposable
         public void Install(GameRuntime runtime, HostOptions options) => runtime.scenes.Register(startScene, _ => { });
     }
 
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "vexa-ui-" + Guid.NewGuid().ToString("N"));
+    readonly string dataDir = TempFolder.NewPath("ui");
     public readonly HeadlessHost host;
     public readonly GameObject canvas;
     public GameRuntime runtime => host.runtime;
@@ -69,7 +69,7 @@ sealed class UiTestScene : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 }
 

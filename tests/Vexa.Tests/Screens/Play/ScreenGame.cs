@@ -66,7 +66,7 @@ internal sealed class ScreenGame : IDisposable
     }
 
     public readonly HeadlessHost host;
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "vexa-screens-" + Guid.NewGuid().ToString("N"));
+    readonly string dataDir = TempFolder.NewPath("screens");
 
     /// <summary>The screens with the first biggest-number game and a stand-in level object for every other mini-game.</summary>
     public ScreenGame(string? language = "English")
@@ -107,6 +107,6 @@ internal sealed class ScreenGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 }

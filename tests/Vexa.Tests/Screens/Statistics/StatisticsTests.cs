@@ -2,7 +2,6 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Screens;
-using Vexa.Tests.Core;
 
 namespace Vexa.Tests.Screens.Statistics;
 
@@ -119,7 +118,7 @@ public class StatisticsTests
     [Fact]
     public void RecordsReadBackAfterARestart()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new ScreensGame(dir)) Record(first, LevelType.LevelBiggerNumber, GameMode.Easy, 10, 20, 15);
@@ -131,14 +130,14 @@ public class StatisticsTests
         }
         finally
         {
-            CoreGame.DeleteDir(dir);
+            TempFolder.Delete(dir);
         }
     }
 
     [Fact]
     public void ScoresFromDifferentYearsKeepTheYearInEveryDate()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new ScreensGame(dir))
@@ -157,7 +156,7 @@ public class StatisticsTests
         }
         finally
         {
-            CoreGame.DeleteDir(dir);
+            TempFolder.Delete(dir);
         }
     }
 

@@ -93,7 +93,7 @@ public sealed class AntiAddictionTests
     [Fact]
     public void OnTheHykbChannelTheLocalCheckLetsThePlayerInWithTheSameIdEveryLaunch()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             string id;
@@ -113,7 +113,7 @@ public sealed class AntiAddictionTests
             using var second = new GameSession(dir, channel: "HYKB", seed: 5, agreed: true).ToMainMenu();
             Assert.Equal(id, AdapterOf(second).kbUserId);
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Theory]

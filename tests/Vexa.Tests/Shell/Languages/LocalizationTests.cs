@@ -25,7 +25,7 @@ public class LocalizationTests
     [Fact]
     public void AStoredChoiceWinsOverTheDeviceLanguage()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new CoreGame(dir, language: "English"))
@@ -37,7 +37,7 @@ public class LocalizationTests
             Assert.Equal(SystemLanguage.ChineseTraditional, L(second).curLanguage);
             Assert.Equal("時間到！", L(second).GetString("play_timeup"));
         }
-        finally { CoreGame.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public class LocalizationTests
     [InlineData("garbage", "ChineseTraditional", SystemLanguage.ChineseTraditional, "最強腦力")]
     public void AStoredLanguageWithoutTextsFallsBackToTheDeviceChoice(string stored, string device, SystemLanguage expected, string title)
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new CoreGame(dir, language: device))
@@ -59,7 +59,7 @@ public class LocalizationTests
             Assert.Equal(expected, L(second).curLanguage);
             Assert.Equal(title, L(second).GetString("title"));
         }
-        finally { CoreGame.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]

@@ -35,7 +35,7 @@ internal sealed class DialogsGame : IDisposable
     }
 
     public readonly HeadlessHost host;
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "vexa-dialogs-" + Guid.NewGuid().ToString("N"));
+    readonly string dataDir = TempFolder.NewPath("dialogs");
 
     public DialogsGame(int width = 540, int height = 960, string language = "English", Action<GameObject>? extra = null, bool withSettings = true)
     {
@@ -62,6 +62,6 @@ internal sealed class DialogsGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 }
