@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Raylib_cs;
 using Vexa.Engine;
@@ -11,7 +12,7 @@ using static Raylib_cs.Raylib;
 const string line = "脑力冲刺 Brain Sprint";
 
 var (width, height) = (540, 960);
-if (args is ["--size", var size] && size.Split('x') is [var w, var h]) (width, height) = (int.Parse(w), int.Parse(h));
+if (args is ["--size", var size] && size.Split('x') is [var w, var h]) (width, height) = (int.Parse(w, CultureInfo.InvariantCulture), int.Parse(h, CultureInfo.InvariantCulture));
 
 SetTraceLogLevel(TraceLogLevel.Warning);
 SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);

@@ -1,3 +1,4 @@
+using Vexa.Game.Shell.Utilities;
 using BenchmarkDotNet.Attributes;
 using Vexa.Engine;
 using Vexa.Game;
@@ -36,7 +37,7 @@ public class HistoryScreensBenchmarks
     static void Fill(string file)
     {
         var random = new Random(7);
-        var today = DateOnly.FromDateTime(DateTime.Now);
+        var today = DateOnly.FromDateTime(Util.Now);
         var runs = new List<RunRecord>(Runs);
         for (int i = 0; i < Runs; i++)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
@@ -66,7 +67,7 @@ public static class UiBenchScene
         layout.padding = new RectOffset(10, 10, 10, 10);
         for (int i = 0; i < 40; i++)
         {
-            var cell = ButtonNode("Level" + i, grid, (i + 1).ToString(), Vector2.Zero);
+            var cell = ButtonNode("Level" + i, grid, (i + 1).ToString(CultureInfo.InvariantCulture), Vector2.Zero);
             if (i % 3 == 0) animated.Add(cell);
         }
     }
@@ -82,8 +83,8 @@ public static class UiBenchScene
         {
             var row = Img("Row" + i, list, new Color(0.3f, 0.3f, 0.35f));
             row.transform.sizeDelta = new Vector2(880, 19);
-            Label("Score", row, (100 - i).ToString(), 20, new Vector2(-300, 0));
-            Label("Date", row, "2024-01-" + (i + 1).ToString("00"), 20, new Vector2(200, 0));
+            Label("Score", row, (100 - i).ToString(CultureInfo.InvariantCulture), 20, new Vector2(-300, 0));
+            Label("Date", row, "2024-01-" + (i + 1).ToString("00", CultureInfo.InvariantCulture), 20, new Vector2(200, 0));
             if (i % 2 == 0) animated.Add(row.transform.GetChild(0).gameObject);
         }
     }

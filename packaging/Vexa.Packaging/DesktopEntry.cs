@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Vexa.Packaging;
@@ -14,10 +15,10 @@ public static class DesktopEntry
         foreach (var (locale, file) in GameTexts.Languages)
         {
             var marked = locale == null ? "" : $"[{locale}]";
-            text.Append($"Name{marked}={GameTexts.Get(file, "title")}\n");
-            text.Append($"Comment{marked}={GameTexts.Get(file, "main_tagline")}\n");
+            text.Append(CultureInfo.InvariantCulture, $"Name{marked}={GameTexts.Get(file, "title")}\n");
+            text.Append(CultureInfo.InvariantCulture, $"Comment{marked}={GameTexts.Get(file, "main_tagline")}\n");
         }
-        return text.Append($"""
+        return text.Append(CultureInfo.InvariantCulture, $"""
             GenericName=Brain-training game
             Exec={exec}
             Icon={Product.PackageName}

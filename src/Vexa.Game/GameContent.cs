@@ -3,10 +3,10 @@ using Vexa.Game.Services;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.Fitting;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game;
 

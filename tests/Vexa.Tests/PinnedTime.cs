@@ -1,4 +1,4 @@
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests;
 

@@ -12,6 +12,7 @@ public static class ScriptParser
     public const float MaxWait = 24 * 60 * 60;
 
     /// <summary>The commands of <paramref name="text"/>; throws <see cref="ScriptException"/> at the first bad line.</summary>
+    /// <param name="text">The script, one command a line.</param>
     /// <param name="canShoot">False when no window exists (headless); a shot is then refused up front.</param>
     public static List<ScriptCommand> Parse(string text, bool canShoot) => Parse(new StringReader(text), canShoot);
 

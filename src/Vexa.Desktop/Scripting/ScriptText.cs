@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Vexa.Desktop.Scripting;
@@ -25,7 +26,7 @@ public static class ScriptText
         var b = new StringBuilder(shown.Length + 8);
         foreach (var c in shown)
         {
-            if (char.IsControl(c)) b.Append($"\\x{(int)c:X2}");
+            if (char.IsControl(c)) b.Append(CultureInfo.InvariantCulture, $"\\x{(int)c:X2}");
             else b.Append(c);
         }
         if (cut) b.Append('…');

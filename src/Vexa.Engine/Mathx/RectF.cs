@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexa.Engine;
 
 /// <summary>An axis-aligned rectangle: x, y is the minimum corner (y up in canvas space).</summary>

@@ -44,7 +44,11 @@ public sealed class Logger : IDisposable
             if (lines.Count > keepLines) lines.RemoveRange(0, lines.Count - keepLines);
             var line = level == LogLevel.Info ? text : $"[{level.ToString().ToLowerInvariant()}] {text}";
             if (toStderr) Console.Error.WriteLine(line);
+            // The stamps are the machine's wall clock on purpose: a log is read beside the system's own logs, and
+            // the clock that tests pin is the game's, which the engine does not know.
+#pragma warning disable RS0030
             file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+#pragma warning restore RS0030
         }
     }
 

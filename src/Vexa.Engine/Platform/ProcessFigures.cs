@@ -17,7 +17,7 @@ public static class ProcessFigures
             var stat = File.ReadAllText("/proc/self/stat");
             // Fields after the command name, which is in parentheses and may hold spaces.
             var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-            var startTicks = long.Parse(fields[19]); // field 22 of the whole line
+            var startTicks = long.Parse(fields[19], System.Globalization.CultureInfo.InvariantCulture); // field 22 of the whole line
             var uptime = File.ReadAllText("/proc/uptime").Split(' ')[0];
             var now = double.Parse(uptime, System.Globalization.CultureInfo.InvariantCulture);
             return (now - startTicks / ClockTicksPerSecond) * 1000;
@@ -35,7 +35,7 @@ public static class ProcessFigures
         {
             foreach (var line in File.ReadLines("/proc/self/status"))
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim()) / 1024.0;
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexa.Engine;
 
 /// <summary>How an image fills its rect.</summary>

@@ -6,7 +6,7 @@ namespace Vexa.Engine;
 /// Forces a folder's own entries to disk. Forcing a file to disk does not cover its name: after a rename the
 /// folder still holds the old entry until the system writes the folder back, so a power cut can undo the rename.
 /// </summary>
-internal static partial class FolderSync
+internal static class FolderSync
 {
     const int ReadOnly = 0;
 
@@ -28,12 +28,13 @@ internal static partial class FolderSync
         }
     }
 
-    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
+    // Runtime-marshalled imports: the generated kind needs unsafe code, which only the renderer's project allows.
+    [DllImport("libc", EntryPoint = "open")]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
-    [LibraryImport("libc", EntryPoint = "fsync")]
-    private static partial int FSync(int fd);
+    [DllImport("libc", EntryPoint = "fsync")]
+    private static extern int FSync(int fd);
 
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int Close(int fd);
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
 }

@@ -52,6 +52,4 @@ public static class RectTransformTweens
 
     static Tween Vector3Tween(RectTransform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         DOTween.Start(new ValueTween<Vector3>(get, set, end, duration, Interpolate.Vector3), t);
-
-    /// <summary>The angle equivalent to <paramref name="from"/> that lies within 180° of <paramref name="to"/>.</summary>
 }

@@ -10,6 +10,11 @@ internal sealed class ValueTween<T> : Tween where T : struct
     readonly T end;
     T start;
 
+    /// <param name="getter">Reads the value at the start.</param>
+    /// <param name="setter">Writes each step's value.</param>
+    /// <param name="end">The value at the end.</param>
+    /// <param name="duration">Seconds from start to end.</param>
+    /// <param name="lerp">Interpolates between (start, end) at a fraction from 0 to 1.</param>
     /// <param name="adjustStart">Optional: maps (read start, end) to the start actually interpolated from,
     /// e.g. an angle equivalent to the start that gives the shorter turn.</param>
     internal ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp, Func<T, T, T>? adjustStart = null)

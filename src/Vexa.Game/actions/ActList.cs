@@ -15,6 +15,9 @@ public class ActList : Act
 
     public ActList() { childFinished = OnChildActFinishCallBack; }
 
+    // A misuse of a group (a null child, a change while it plays) is refused and logged as an error, in the words
+    // the actions have always logged, so existing log searches still find them.
+
     /// <summary>Appends a child unless the group is playing or already holds it.</summary>
     public void AddChildAct(Act? act)
     {

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.Core;
 

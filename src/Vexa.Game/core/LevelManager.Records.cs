@@ -1,6 +1,6 @@
 using System.Globalization;
 using Vexa.Engine;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Core;
 
@@ -209,9 +209,9 @@ public sealed partial class LevelManager
     /// <summary>The in-memory record key: type number then mode number ("100" for type 10 in Easy).</summary>
     public string GetLevelKey(LevelType _lt, GameMode _gm) => $"{(int)_lt}{(int)_gm}";
 
-    static string StarKey(int id, GameMode gm) => string.Format(UConst.Key_LevelStar, id, (int)gm);
-    static string HighScoreKey(LevelType lt, GameMode gm) => string.Format(Key_HighScore, (int)lt, (int)gm);
-    static string HistoryKey(int slot, LevelType lt, GameMode gm) => string.Format(Key_ScoreHistory, slot, (int)lt, (int)gm);
+    static string StarKey(int id, GameMode gm) => string.Format(CultureInfo.InvariantCulture, UConst.Key_LevelStar, id, (int)gm);
+    static string HighScoreKey(LevelType lt, GameMode gm) => string.Format(CultureInfo.InvariantCulture, Key_HighScore, (int)lt, (int)gm);
+    static string HistoryKey(int slot, LevelType lt, GameMode gm) => string.Format(CultureInfo.InvariantCulture, Key_ScoreHistory, slot, (int)lt, (int)gm);
 
     static bool TryParse(string s, out int v) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Collections;
 using Vexa.Engine;
 using Vexa.Game.Shell.Sound;

@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Services.Tap;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Services;
 

@@ -3,7 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services;
 
@@ -52,7 +52,7 @@ public class ThanksUI : BasePanelUI
         rewardCB = rewardCallBack;
         qqBtn?.gameObject.SetActive(false);
         gameInfoBtn?.gameObject.SetActive(false);
-        var chinese = Main.IsChinese(Loc.Instance.curLanguage);
+        var chinese = Main.IsChinese(Localization.Instance.curLanguage);
         var (heading, body) = SplitLetter(chinese ? ContentChinese : ContentEnglish);
         SetText(titleText, heading);
         SetText(contentText, body);

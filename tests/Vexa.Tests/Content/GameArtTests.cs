@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
@@ -53,7 +54,7 @@ public class GameArtTests
             .. ArtPaths.EmojiAnimals,
         ];
         Assert.Empty(listed.Except(paths));
-        for (int i = 0; i < ArtPaths.TitleCount; i++) Assert.Contains("UI/Art/ICON/Title" + i.ToString("00"), paths);
+        for (int i = 0; i < ArtPaths.TitleCount; i++) Assert.Contains("UI/Art/ICON/Title" + i.ToString("00", CultureInfo.InvariantCulture), paths);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Vexa.Tests.Content;
 
 public sealed class GameContentBootTests : IDisposable
 {
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "vexa-boot-" + Guid.NewGuid().ToString("N"));
+    readonly string dataDir = TempFolder.NewPath("boot");
     readonly HeadlessHost host;
 
     public GameContentBootTests() => host = new HeadlessHost(new HostOptions { dataDir = dataDir, seed = 1 }, new GameContent());
@@ -16,7 +16,7 @@ public sealed class GameContentBootTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 
     string ActiveScene => host.runtime.scenes.activeScene.name;

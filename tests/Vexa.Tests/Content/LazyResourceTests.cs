@@ -3,7 +3,6 @@ using Vexa.Game;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.Sound;
-using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Tests.Content;
 

@@ -1,10 +1,9 @@
+using Vexa.Game;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Localization;
-using Vexa.Game.Shell.Sound;
 
 namespace Vexa.Tests.Core;
 
@@ -49,15 +48,10 @@ internal sealed class CoreGame : IDisposable
                 runtime.resources.Register("Sound/" + name, new AudioClip(name, 1000, 300, () => new float[300]));
             runtime.scenes.Register("Game", scene =>
             {
-                new GameObject("Sound").AddComponent<SoundManager>();
-                new GameObject("Localization").AddComponent<Localization>();
-                var canvas = new GameObject("Canvas");
-                canvas.AddComponent<Canvas>();
-                var core = new GameObject("Core");
-                core.AddComponent<GameCtrl>();
-                core.AddComponent<UICtrl>().canvasScaler = canvas.AddComponent<CanvasScaler>();
-                var lm = core.AddComponent<LevelManager>();
-                var levels = new GameObject("Levels", canvas);
+                GameSceneBuilder.BuildSoundAndTexts();
+                var canvas = SceneCanvas.Build();
+                var (_, lm) = GameSceneBuilder.BuildControllers(canvas);
+                var levels = new GameObject("Levels", canvas.gameObject);
                 levels.transform.Stretch();
                 GameSceneBuilder.BuildLevels(lm, levels);
                 var probe = new GameObject("Probe", levels);
@@ -76,7 +70,7 @@ internal sealed class CoreGame : IDisposable
     public CoreGame(string? dataDir = null, float frameTime = 1f / 60f, string? language = null, int seed = 7, Action<Scene>? extra = null)
     {
         ownsDir = dataDir == null;
-        this.dataDir = dataDir ?? NewDataDir();
+        this.dataDir = dataDir ?? TempFolder.NewPath("core");
         host = new HeadlessHost(new HostOptions { dataDir = this.dataDir, seed = seed, language = language }, new Content(extra))
         {
             frameTime = frameTime,
@@ -85,8 +79,6 @@ internal sealed class CoreGame : IDisposable
         lm.ads = services;
         lm.analytics = services;
     }
-
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vexa-core-" + Guid.NewGuid().ToString("N"));
 
     public GameRuntime runtime => host.runtime;
     public LevelManager lm { get { runtime.MakeCurrent(); return LevelManager.Instance; } }
@@ -120,11 +112,6 @@ internal sealed class CoreGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        if (ownsDir) DeleteDir(dataDir);
-    }
-
-    public static void DeleteDir(string dir)
-    {
-        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (ownsDir) TempFolder.Delete(dataDir);
     }
 }

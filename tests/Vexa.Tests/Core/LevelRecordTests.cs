@@ -73,7 +73,7 @@ public class LevelRecordTests
     [Fact]
     public void StarsAndUnlocksSurviveARestart()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new CoreGame(dir))
@@ -98,13 +98,13 @@ public class LevelRecordTests
             Assert.Equal(GameMode.Normal, third.lm.curGameMode);
             Assert.Equal(4, third.lm.maxOpenNormalLevel);
         }
-        finally { CoreGame.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]
     public void TheEighthRunDropsTheOldestAndHistoryAndHighScoreSurviveARestart()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using var time = PinnedTime.AtDefault();
@@ -129,7 +129,7 @@ public class LevelRecordTests
             Assert.Empty(lm.GetLevelScore(LevelType.LevelSunShine, GameMode.Easy)!.levelScoreDataSocre);
             Assert.Null(lm.GetLevelScore(LevelType.LevelSunShine, GameMode.Hard));
         }
-        finally { CoreGame.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]

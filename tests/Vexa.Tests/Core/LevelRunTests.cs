@@ -1,6 +1,4 @@
-using Vexa.Engine;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.BiggestNumber;
 
 namespace Vexa.Tests.Core;
 

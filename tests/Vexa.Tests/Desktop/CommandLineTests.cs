@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Desktop;
 
 namespace Vexa.Tests.Desktop;
@@ -48,7 +49,7 @@ public class CommandLineTests
     [InlineData("1000")]
     [InlineData("1")]
     public void FpsTakesZeroToAThousand(string fps) =>
-        Assert.Equal(int.Parse(fps), CommandLine.Parse(["--headless", "--fps", fps]).ToHostOptions().frameRate);
+        Assert.Equal(int.Parse(fps, CultureInfo.InvariantCulture), CommandLine.Parse(["--headless", "--fps", fps]).ToHostOptions().frameRate);
 
     [Theory]
     [InlineData("--help")]

@@ -32,26 +32,22 @@ public sealed class FontLibraryTests
     public void TheLatinFaceIsLookedForOnlyWhenNoCjkFaceCanBeUsed(Cjk cjk, bool latinExists, int latinLookups, string chosen)
     {
         if (SystemTtf() is not { } ttf) return;
-        var dir = Directory.CreateTempSubdirectory();
-        try
-        {
-            var broken = Path.Combine(dir.FullName, "broken.ttf");
-            File.WriteAllBytes(broken, new byte[64]);
-            // The same font stands for both faces; its copy in the temp folder tells the Latin one apart.
-            var latin = Path.Combine(dir.FullName, "latin.ttf");
-            File.Copy(ttf, latin);
-            var finder = new CountingFinder(
-                cjk switch { Cjk.Usable => new FontFile(ttf, 0), Cjk.Broken => new FontFile(broken, 0), _ => null },
-                latinExists ? new FontFile(latin, 0) : null);
-            var log = new List<string>();
+        using var dir = new TempFolder("fonts");
+        var broken = Path.Combine(dir.path, "broken.ttf");
+        File.WriteAllBytes(broken, new byte[64]);
+        // The same font stands for both faces; its copy in the temp folder tells the Latin one apart.
+        var latin = Path.Combine(dir.path, "latin.ttf");
+        File.Copy(ttf, latin);
+        var finder = new CountingFinder(
+            cjk switch { Cjk.Usable => new FontFile(ttf, 0), Cjk.Broken => new FontFile(broken, 0), _ => null },
+            latinExists ? new FontFile(latin, 0) : null);
+        var log = new List<string>();
 
-            using (var fonts = FontLibrary.LoadSystem(log.Add, finder))
-                Assert.Equal(chosen switch { "cjk" => $"{ttf}:0", "latin" => $"{latin}:0", _ => "built-in" }, fonts.description);
-            Assert.Equal(1, finder.cjkLookups);
-            Assert.Equal(latinLookups, finder.latinLookups);
-            Assert.Equal(cjk == Cjk.Broken, log.Any(l => l.Contains("could not be used")));
-        }
-        finally { dir.Delete(true); }
+        using (var fonts = FontLibrary.LoadSystem(log.Add, finder))
+            Assert.Equal(chosen switch { "cjk" => $"{ttf}:0", "latin" => $"{latin}:0", _ => "built-in" }, fonts.description);
+        Assert.Equal(1, finder.cjkLookups);
+        Assert.Equal(latinLookups, finder.latinLookups);
+        Assert.Equal(cjk == Cjk.Broken, log.Any(l => l.Contains("could not be used")));
     }
 
     [Fact]

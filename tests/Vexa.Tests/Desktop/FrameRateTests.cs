@@ -1,14 +1,13 @@
 using Vexa.Desktop;
 using Vexa.Desktop.Hosting;
 using Vexa.Engine;
-using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Desktop;
 
 /// <summary>The real game fixes its own frame rate at start-up; <c>--fps</c> paces the host over it for the whole run.</summary>
 public sealed class FrameRateTests : IDisposable
 {
-    readonly string dataDir = GameSession.NewDataDir();
+    readonly string dataDir = TempFolder.NewPath("e2e");
 
     public void Dispose()
     {

@@ -6,17 +6,17 @@ namespace Vexa.Tests.Desktop;
 /// <summary>The desktop executable's headless mode running scripts against a real scene through the real frame loop.</summary>
 public sealed class HeadlessScriptTests : IDisposable
 {
-    readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("vexa-script-");
+    readonly TempFolder dir = new("script");
 
-    public void Dispose() => dir.Delete(true);
+    public void Dispose() => dir.Dispose();
 
     (int code, string stderr, DemoScene scene) RunScript(string script, DemoScene? content = null)
     {
-        var path = Path.Combine(dir.FullName, "run.txt");
+        var path = Path.Combine(dir.path, "run.txt");
         File.WriteAllText(path, script);
         var scene = content ?? new DemoScene();
         var err = new StringWriter();
-        var code = Program.Run(["--fast", "--script", path, "--data-dir", Path.Combine(dir.FullName, "data"), "--seed", "1"], () => scene, TextWriter.Null, err);
+        var code = Program.Run(["--fast", "--script", path, "--data-dir", Path.Combine(dir.path, "data"), "--seed", "1"], () => scene, TextWriter.Null, err);
         return (code, err.ToString(), scene);
     }
 
@@ -32,7 +32,7 @@ public sealed class HeadlessScriptTests : IDisposable
     [Fact]
     public void DumpListsObjectsWithTextRectsAndInteractable()
     {
-        var json = Path.Combine(dir.FullName, "out", "scene.json");
+        var json = Path.Combine(dir.path, "out", "scene.json");
         var (code, stderr, _) = RunScript($"wait 0.1\ndump {json}\n");
         Assert.True(code == 0, stderr);
         using var doc = JsonDocument.Parse(File.ReadAllText(json));
@@ -74,7 +74,7 @@ public sealed class HeadlessScriptTests : IDisposable
     [MemberData(nameof(RefusedScripts))]
     public void AScriptThatCannotRunStopsBeforeTheGameStarts(string script, string message)
     {
-        var path = Path.Combine(dir.FullName, "refused.txt");
+        var path = Path.Combine(dir.path, "refused.txt");
         File.WriteAllText(path, script);
         Assert.Equal((2, message), RunRefused(path));
     }

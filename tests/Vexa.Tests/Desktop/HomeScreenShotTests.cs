@@ -46,8 +46,8 @@ public sealed class HomeScreenShotTests
     [Fact]
     public void TheHelpsExampleScriptClicksRealObjects()
     {
-        var lines = CommandLine.Usage.Split('\n').SkipWhile(l => !l.StartsWith("Example script")).Skip(1)
-            .TakeWhile(l => l.StartsWith("  ")).Select(l => l.Trim());
+        var lines = CommandLine.Usage.Split('\n').SkipWhile(l => !l.StartsWith("Example script", StringComparison.Ordinal)).Skip(1)
+            .TakeWhile(l => l.StartsWith("  ", StringComparison.Ordinal)).Select(l => l.Trim());
         var script = ScriptParser.Parse(string.Join("\n", lines), canShoot: true);
         var clicks = script.OfType<ClickCommand>().ToList();
         Assert.NotEmpty(clicks);

@@ -10,7 +10,7 @@ public class NoDisplayTests
     {
         if (!OperatingSystem.IsLinux()) return;
         var exe = Path.Combine(AppContext.BaseDirectory, "Vexa.Desktop.dll");
-        var dataDir = Path.Combine(Path.GetTempPath(), "vexa-nodisplay-" + Guid.NewGuid().ToString("N"));
+        var dataDir = TempFolder.NewPath("nodisplay");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(exe);
         start.ArgumentList.Add("--data-dir");
@@ -23,6 +23,6 @@ public class NoDisplayTests
         await process.WaitForExitAsync(timeout.Token);
         Assert.Equal(1, process.ExitCode);
         Assert.Contains("no display", await stderr);
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 }

@@ -6,9 +6,9 @@ namespace Vexa.Tests.Desktop;
 /// <summary>A second game started on a data folder in use says so and exits with 1.</summary>
 public sealed class SecondInstanceTests : IDisposable
 {
-    readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("vexa-second-");
+    readonly TempFolder dir = new("second");
 
-    public void Dispose() => dir.Delete(true);
+    public void Dispose() => dir.Dispose();
 
     [Theory]
     [InlineData("--fast")]
@@ -17,7 +17,7 @@ public sealed class SecondInstanceTests : IDisposable
     [InlineData("--size")]
     public void TheSecondGameExplainsInOneLineAndExitsWithOne(string mode)
     {
-        var data = Path.Combine(dir.FullName, "data");
+        var data = Path.Combine(dir.path, "data");
         using var first = new HeadlessHost(new HostOptions { dataDir = data }, new DemoScene());
         string[] modeArgs = mode == "--size" ? ["--size", "540x960"] : [mode];
         var err = new StringWriter();

@@ -171,15 +171,11 @@ public class SfntFaceTests
     [InlineData("/usr/share/fonts/x.ttf\nnot-a-number\nen", "en", false)]
     public void FontconfigAnswersCountOnlyWhenTheyCoverTheLanguage(string output, string lang, bool covers)
     {
-        var dir = Directory.CreateTempSubdirectory();
-        try
-        {
-            var file = Path.Combine(dir.FullName, "f");
-            File.WriteAllBytes(file, [0]);
-            var match = SystemFonts.ParseMatch(output.Replace("/usr/share/fonts/x.ttc", file).Replace("/usr/share/fonts/x.ttf", file), lang);
-            Assert.Equal(covers, match != null);
-            if (covers) Assert.Equal(new FontFile(file, 2), match);
-        }
-        finally { dir.Delete(true); }
+        using var dir = new TempFolder("sfnt");
+        var file = Path.Combine(dir.path, "f");
+        File.WriteAllBytes(file, [0]);
+        var match = SystemFonts.ParseMatch(output.Replace("/usr/share/fonts/x.ttc", file).Replace("/usr/share/fonts/x.ttf", file), lang);
+        Assert.Equal(covers, match != null);
+        if (covers) Assert.Equal(new FontFile(file, 2), match);
     }
 }

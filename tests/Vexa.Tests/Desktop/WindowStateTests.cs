@@ -1,7 +1,6 @@
 using Vexa.Desktop;
 using Vexa.Desktop.Hosting;
 using Vexa.Raylib;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.Desktop;
 

@@ -21,6 +21,13 @@ internal sealed class GameSession : IDisposable
     readonly bool ownsDir;
 
     /// <summary>A game in a window of <paramref name="width"/> x <paramref name="height"/> (the portrait phone size by default).</summary>
+    /// <param name="dataDir">The data folder; a fresh temporary one (removed on dispose) when null.</param>
+    /// <param name="language">The language option (none when null).</param>
+    /// <param name="channel">The channel option (none when null).</param>
+    /// <param name="seed">The random seed, so runs repeat.</param>
+    /// <param name="network">What the device reports of the network (the host's default when null).</param>
+    /// <param name="width">The window's width.</param>
+    /// <param name="height">The window's height.</param>
     /// <param name="agreed">Start as a player who agreed to the privacy terms on an earlier launch (on the
     /// channels that ask, the services wait for that).</param>
     /// <param name="debugKeys">Allow the developer keys, as the desktop's --debug-keys does.</param>
@@ -28,7 +35,7 @@ internal sealed class GameSession : IDisposable
         Func<NetworkReachability>? network = null, int width = 540, int height = 960, bool agreed = false, bool debugKeys = false)
     {
         ownsDir = dataDir == null;
-        this.dataDir = dataDir ?? NewDataDir();
+        this.dataDir = dataDir ?? TempFolder.NewPath("e2e");
         if (agreed) StoreAgreement(this.dataDir);
         var options = new HostOptions { dataDir = this.dataDir, language = language, channel = channel, seed = seed, width = width, height = height, debugKeys = debugKeys };
         host = new HeadlessHost(options, new GameContent());
@@ -43,8 +50,6 @@ internal sealed class GameSession : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllText(file, "{\"ints\":{\"showPrivacy\":1},\"strings\":{}}");
     }
-
-    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vexa-e2e-" + Guid.NewGuid().ToString("N"));
 
     public GameRuntime runtime => host.runtime;
     public double time => runtime.clock.time;
@@ -100,11 +105,6 @@ internal sealed class GameSession : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        if (ownsDir) DeleteDir(dataDir);
-    }
-
-    public static void DeleteDir(string dir)
-    {
-        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (ownsDir) TempFolder.Delete(dataDir);
     }
 }

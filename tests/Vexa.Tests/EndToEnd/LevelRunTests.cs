@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.Screens;
@@ -49,7 +48,7 @@ public sealed class LevelRunTests
     [Fact]
     public void AFreshInstallPlaysLevelOneToTimeUpAndTheNextStartReadsItBack()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         using var time = PinnedTime.AtDefault();
         try
         {
@@ -105,7 +104,7 @@ public sealed class LevelRunTests
             Assert.Equal(RightAnswers.ToString(CultureInfo.InvariantCulture), bars[0].scoreText!.text);
             Assert.True(bars[0].barImage!.fillAmount > 0f);
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     static int CountLitStars(LevelItem item)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 

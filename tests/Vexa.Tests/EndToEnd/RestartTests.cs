@@ -10,7 +10,7 @@ public sealed class RestartTests
     [Fact]
     public void TheSoundSwitchHoldsAcrossRestarts()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             using (var s = new GameSession(dir).ToMainMenu())
@@ -36,7 +36,7 @@ public sealed class RestartTests
                 Assert.Equal(["Audio_btn"], s.played);
             }
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Theory]
@@ -45,7 +45,7 @@ public sealed class RestartTests
     [InlineData("ChineseTraditional", "最強腦力")]
     public void TheChosenLanguageIsKeptOnTheNextStart(string language, string title)
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             using (var s = new GameSession(dir, language: language).ToMainMenu())
@@ -53,6 +53,6 @@ public sealed class RestartTests
             using var again = new GameSession(dir, language: "French").ToMainMenu();
             Assert.Equal(title, again.TextOf(GameSession.MainMenu + "/TitleBlock/TitleText"));
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 }

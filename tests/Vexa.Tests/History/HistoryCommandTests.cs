@@ -1,7 +1,7 @@
+using Vexa.Game.Shell.Utilities;
 using System.Text.Json;
 using Vexa.Desktop;
 using Vexa.Game.Services.History;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.History;
 
@@ -29,7 +29,7 @@ public sealed class HistoryCommandTests
         var runs = db.AllRuns();
         var days = runs.Select(r => r.localDate).Distinct().ToList();
         Assert.True(days.Count > 30, $"only {days.Count} days played in two months");
-        Assert.True(days.Max() < DateOnly.FromDateTime(DateTime.Now), "a made-up run is dated today or later");
+        Assert.True(days.Max() < DateOnly.FromDateTime(Util.Now), "a made-up run is dated today or later");
         Assert.NotEmpty(db.WorkoutDays());
         Assert.All(db.WorkoutDays(), d => Assert.Equal(3, runs.Count(r => r.workoutDay == d)));
         Assert.Equal(runs.Count + 1, File.ReadAllLines(csv).Length);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Vexa.Game.Services.History;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.History;
 
@@ -25,7 +24,7 @@ public sealed class HistoryCrashTests
             process = Process.Start(start)!;
             process.OutputDataReceived += (_, e) =>
             {
-                if (e.Data is { } line && line.StartsWith("recorded ") && int.TryParse(line.AsSpan(9), out var n))
+                if (e.Data is { } line && line.StartsWith("recorded ", StringComparison.Ordinal) && int.TryParse(line.AsSpan(9), out var n))
                 {
                     Volatile.Write(ref last, n);
                     firstRun.Set();

@@ -3,7 +3,6 @@ using System.Text;
 using Microsoft.VisualBasic.FileIO;
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.History;
 

@@ -1,6 +1,5 @@
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.History;
 

@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Vexa.Game.Services.History;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.History;
 

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.History;
 
@@ -41,6 +41,9 @@ sealed class HistoryGame : IDisposable
     public readonly HeadlessHost host;
     DateTime? clock;
 
+    /// <param name="dataDir">The data folder holding the history file.</param>
+    /// <param name="zone">The time zone the history dates runs in (UTC when null).</param>
+    /// <param name="localNow">The game's local clock, pinned (the system's when null).</param>
     /// <param name="waitForOpen">Wait (up to 20 s) for the file to open before going on.</param>
     public HistoryGame(string dataDir, TimeZoneInfo? zone = null, DateTime? localNow = null, bool waitForOpen = true)
     {

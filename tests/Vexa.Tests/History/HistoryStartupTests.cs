@@ -1,7 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.History;
 

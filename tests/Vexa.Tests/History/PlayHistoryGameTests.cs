@@ -1,8 +1,7 @@
-using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.EndToEnd;
 using Vexa.Tests.Startup;
 
@@ -50,7 +49,7 @@ public sealed class PlayHistoryGameTests
     [Fact]
     public void AnOlderDataFolderHasItsSevenScoreHistoriesImportedOnceAndItsSettingsKept()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         Directory.CreateDirectory(dir);
         var settings = Path.Combine(dir, "settings.json");
         File.WriteAllText(settings, """
@@ -77,7 +76,7 @@ public sealed class PlayHistoryGameTests
                 Assert.Equal(23, s.StoredInt("hstype0mode0"));
             }
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Theory]
@@ -86,7 +85,7 @@ public sealed class PlayHistoryGameTests
     [InlineData("ChineseTraditional", "遊戲紀錄檔已損壞或被佔用，已另存為：", "好的")]
     public void ADamagedHistoryIsKeptAsideAndThePlayerIsToldOnceWhere(string language, string firstLine, string button)
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, HistoryFile.FileName), "this is not a database");
         try
@@ -120,6 +119,6 @@ public sealed class PlayHistoryGameTests
                 Assert.Single(Directory.GetFiles(dir, "history.db.damaged-*"));
             }
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 }

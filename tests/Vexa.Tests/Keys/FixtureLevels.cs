@@ -2,7 +2,6 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.UI.Kit;
 using Vexa.Tests.EndToEnd;
 

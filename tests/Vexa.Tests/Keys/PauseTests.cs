@@ -1,6 +1,5 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
-using Vexa.Game.Shell.UI;
 using Vexa.Tests.EndToEnd;
 using Vexa.Tests.MiniGames;
 using static Vexa.Tests.Keys.KeyPaths;

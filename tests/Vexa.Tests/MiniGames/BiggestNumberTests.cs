@@ -1,4 +1,4 @@
-using Vexa.Engine;
+using System.Globalization;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Tests.Core;
@@ -33,7 +33,7 @@ public class LevelBiggerNumberTests
             Assert.Equal(level.numberList, shown);
             Assert.Equal(count, shown.Distinct().Count());
             Assert.All(shown, n => Assert.InRange(n, expectedLow[puzzle], expectedLow[puzzle] + 17));
-            Assert.All(level.items.Take(count), i => Assert.Equal(i.number.ToString(), i.numberText!.text));
+            Assert.All(level.items.Take(count), i => Assert.Equal(i.number.ToString(CultureInfo.InvariantCulture), i.numberText!.text));
             Biggest(level).OnBtnPress();
         }
         Assert.Equal(5, level.score);
@@ -131,12 +131,12 @@ public class LevelBiggerNumber2Tests
                 {
                     plain++;
                     Assert.InRange(item.totalNumber, a, b - 1);
-                    Assert.Equal(item.totalNumber.ToString(), label);
+                    Assert.Equal(item.totalNumber.ToString(CultureInfo.InvariantCulture), label);
                 }
                 else
                 {
                     subtractions++;
-                    int e = int.Parse(parts[0]), d = int.Parse(parts[1]);
+                    int e = int.Parse(parts[0], CultureInfo.InvariantCulture), d = int.Parse(parts[1], CultureInfo.InvariantCulture);
                     Assert.InRange(d, a, b - 1);
                     Assert.InRange(e, b, c - 1);
                     Assert.Equal(e - d, item.totalNumber);

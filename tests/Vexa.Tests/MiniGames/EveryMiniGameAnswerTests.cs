@@ -1,4 +1,3 @@
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 
 namespace Vexa.Tests.MiniGames;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Screens;

@@ -1,7 +1,5 @@
-using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Tests.MiniGames;
 

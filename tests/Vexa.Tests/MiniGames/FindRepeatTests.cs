@@ -104,10 +104,10 @@ public class LevelFindRepeatTests
     {
         using var game = new CoreGame();
         game.runtime.MakeCurrent();
-        Sprite Shape(string name) => UiKit.Sprite(ArtPaths.Shapes.Single(p => p.EndsWith("/" + name)))!;
+        Sprite Shape(string name) => UiKit.Sprite(ArtPaths.Shapes.Single(p => p.EndsWith("/" + name, StringComparison.Ordinal)))!;
         Assert.True(OutlineMask.Overlap(OutlineMask.Of(Shape(kept)), OutlineMask.Of(Shape(leftOut))) > OutlineMask.LookAlike);
-        Assert.Contains(FindRepeatBuilder.ShapePaths, p => p.EndsWith("/" + kept));
-        Assert.DoesNotContain(FindRepeatBuilder.ShapePaths, p => p.EndsWith("/" + leftOut));
+        Assert.Contains(FindRepeatBuilder.ShapePaths, p => p.EndsWith("/" + kept, StringComparison.Ordinal));
+        Assert.DoesNotContain(FindRepeatBuilder.ShapePaths, p => p.EndsWith("/" + leftOut, StringComparison.Ordinal));
     }
 
     [Theory]

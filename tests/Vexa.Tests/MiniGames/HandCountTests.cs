@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Core;
@@ -41,7 +42,7 @@ public class LevelHandCountTests
             Assert.Equal(hands, level.itemCount);
             Assert.Equal(level.items.Take(hands), Shown(level));
             Assert.Equal(Enumerable.Range(0, hands + 1), level.btns.Where(b => b.gameObject.activeSelf).Select(b => b.count));
-            Assert.Equal(Enumerable.Range(0, hands + 1).Select(n => n.ToString()), level.btns.Take(hands + 1).Select(b => b.text!.text));
+            Assert.Equal(Enumerable.Range(0, hands + 1).Select(n => n.ToString(CultureInfo.InvariantCulture)), level.btns.Take(hands + 1).Select(b => b.text!.text));
             Assert.Equal(Shown(level).Count(i => i.handIndex == Right), level.rightCont);
             answers.Add(level.rightCont);
         }

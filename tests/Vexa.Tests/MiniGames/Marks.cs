@@ -1,5 +1,5 @@
+using Vexa.Game.Core;
 using Vexa.Engine.UI;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Tests.MiniGames;
 

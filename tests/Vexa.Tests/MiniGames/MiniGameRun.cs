@@ -1,7 +1,7 @@
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Screens;
 using Vexa.Tests.EndToEnd;
 using Vexa.Tests.Startup;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Core;
@@ -24,11 +25,11 @@ public class LevelMissColorTests
     /// <summary>The k of the latest puzzle, from the line each deal writes.</summary>
     static int LoggedCount(CoreGame game)
     {
-        var line = game.runtime.log.lines.Last(l => l.text.StartsWith("randomCount : ")).text;
-        return int.Parse(line["randomCount : ".Length..]);
+        var line = game.runtime.log.lines.Last(l => l.text.StartsWith("randomCount : ", StringComparison.Ordinal)).text;
+        return int.Parse(line["randomCount : ".Length..], CultureInfo.InvariantCulture);
     }
 
-    static int Deals(CoreGame game) => game.runtime.log.lines.Count(l => l.text.StartsWith("randomCount : "));
+    static int Deals(CoreGame game) => game.runtime.log.lines.Count(l => l.text.StartsWith("randomCount : ", StringComparison.Ordinal));
 
     [Theory]
     [InlineData(GameMode.Easy, 2, 3)]
@@ -141,7 +142,7 @@ public class LevelMissColorTests
         level.CheckSceneContent();
         breakIt(level);
         var error = Assert.Throws<InvalidOperationException>(level.CheckSceneContent);
-        Assert.True(error.Message.StartsWith("LevelMissColor scene content: ") && error.Message.Contains(message), $"{fault}: {error.Message}");
+        Assert.True(error.Message.StartsWith("LevelMissColor scene content: ", StringComparison.Ordinal) && error.Message.Contains(message), $"{fault}: {error.Message}");
     }
 
     [Fact]
@@ -364,7 +365,7 @@ public class LevelMissColorTests
         using var run = MiniGameRun.Open(LevelType.LevelMissColor, GameMode.Easy, seed: 6);
         var level = (LevelMissColor)run.level;
         int Count(string clip) => run.played.Count(p => p == clip);
-        int DealsSoFar() => run.s.runtime.log.lines.Count(l => l.text.StartsWith("randomCount : "));
+        int DealsSoFar() => run.s.runtime.log.lines.Count(l => l.text.StartsWith("randomCount : ", StringComparison.Ordinal));
         run.s.host.RunSeconds(0.4f); // the buttons slide in
         Assert.False(run.lm.isPlaying);
 

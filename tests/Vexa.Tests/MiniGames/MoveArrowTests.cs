@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.MoveArrow;

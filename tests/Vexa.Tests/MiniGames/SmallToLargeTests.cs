@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Numerics;
-using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.SmallToLarge;
 using Vexa.Tests.Core;
@@ -53,7 +53,7 @@ public class SmallToLargeTests
         Assert.Equal(count, board[^1]);
         Assert.NotEqual(Enumerable.Range(1, count), board);
         Assert.Equal((0, count), (level.curNumber, level.maxNumber));
-        Assert.All(level.itemList, tile => Assert.Equal(tile.curNumber.ToString(), tile.curText!.text));
+        Assert.All(level.itemList, tile => Assert.Equal(tile.curNumber.ToString(CultureInfo.InvariantCulture), tile.curText!.text));
 
         // Rows of the mode's column count, top to bottom in deal order, inside the level area.
         var area = game.host.CanvasRectOf(LevelPath)!.Value;
@@ -206,7 +206,7 @@ public class SmallToLargeTests
         Assert.All(level.itemList, tile =>
         {
             Assert.Same(tile.text1, tile.curText);
-            Assert.Equal(tile.curNumber.ToString(), tile.text1!.text);
+            Assert.Equal(tile.curNumber.ToString(CultureInfo.InvariantCulture), tile.text1!.text);
             Assert.Equal(Vector3.Zero, tile.text1.rectTransform.localPosition);
             Assert.Equal(new Vector3(0, -LevelSmallToLargeItem.RollOffset, 0), tile.text2!.rectTransform.localPosition);
             Assert.Equal(1f, tile.text1.color.a);

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vexa.Engine;
-using Vexa.Engine.Tweening;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.SunShine;

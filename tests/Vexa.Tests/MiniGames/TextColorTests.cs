@@ -1,9 +1,9 @@
-using System.Numerics;
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.TextColor;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Tests.Core;
 using Vexa.Tests.Startup;
 using static Vexa.Tests.MiniGames.ColorVision;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Tests.Core;
-using Xunit;
 
 namespace Vexa.Tests.MiniGames;
 

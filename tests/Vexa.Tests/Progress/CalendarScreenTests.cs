@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Screens.Progress;
 using Vexa.Game.Services.History;
@@ -34,9 +35,9 @@ public sealed class CalendarScreenTests
         var today = CellOf(g, Today);
         Assert.True(today.stamp!.activeSelf);
         Assert.True(today.todayRing!.activeSelf);
-        Assert.Equal(Today.Day.ToString(), today.dayText!.text);
+        Assert.Equal(Today.Day.ToString(CultureInfo.InvariantCulture), today.dayText!.text);
         foreach (var cell in g.calendar.cells.Where(c => c != today && c.stamp!.activeSelf))
-            Assert.Contains(int.Parse(cell.dayText!.text), new[] { Today.AddDays(-1), Today.AddDays(-2) }.Where(d => d.Month == Today.Month).Select(d => d.Day));
+            Assert.Contains(int.Parse(cell.dayText!.text, CultureInfo.InvariantCulture), new[] { Today.AddDays(-1), Today.AddDays(-2) }.Where(d => d.Month == Today.Month).Select(d => d.Day));
         Assert.Equal("3-day streak", g.s.TextOf(Card + "/Streak/Row/Text"));
         Assert.Equal("Best streak: 3 days", g.s.TextOf(Card + "/Streak/Best"));
         Assert.False(g.calendar.nextBtn!.interactable); // no months after this one

@@ -1,5 +1,4 @@
 using Vexa.Desktop.Hosting;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.Release;
 

@@ -1,5 +1,4 @@
 using Vexa.Packaging;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.Release;
 

@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using Vexa.Desktop;
 using Vexa.Game.Shell.Startup;
 using Vexa.Tests.EndToEnd;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.Release;
 

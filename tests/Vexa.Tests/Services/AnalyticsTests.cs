@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Vexa.Engine;
 using Vexa.Game.Core;
-using Vexa.Game.Screens;
 using Vexa.Game.Services;
 using Vexa.Tests.EndToEnd;
 

@@ -38,7 +38,7 @@ public class ConsentGateTests
     [Fact]
     public void Agreeing_starts_the_services_and_the_next_launch_asks_no_more()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             using (var s = new GameSession(dir, language: "English", channel: "TapTap").ToMainMenu())
@@ -63,9 +63,9 @@ public class ConsentGateTests
             using var next = new GameSession(dir, language: "English", channel: "TapTap").ToMainMenu();
             Assert.False(next.IsActive(Panel));
             Assert.True(next.Logged(OtherServices));
-            Assert.Equal(2, AnalyticsTests.Events(next).Count(e => e.StartsWith("start ")));
+            Assert.Equal(2, AnalyticsTests.Events(next).Count(e => e.StartsWith("start ", StringComparison.Ordinal)));
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     const string GiftBtn = GameSession.MainMenu + "/IconRow/GiftBtn";
@@ -96,7 +96,7 @@ public class ConsentGateTests
     [Fact]
     public void Declining_plays_on_with_every_service_off_and_the_next_launch_asks_again()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             using (var s = AskingLaunch(dir))
@@ -142,7 +142,7 @@ public class ConsentGateTests
             Assert.True(next.Logged(OtherServices));
             Assert.Equal(["start appKey=****e1d4 channel=TapTap"], AnalyticsTests.Events(next));
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     static HyperTextLink[] LinkTargets(GameSession s)

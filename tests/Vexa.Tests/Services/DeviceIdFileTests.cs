@@ -1,6 +1,6 @@
+using System.Globalization;
 using System.Text;
 using Vexa.Game.Services;
-using Vexa.Game.Services.Hykb;
 using Vexa.Tests.Services.Web;
 
 namespace Vexa.Tests.Services;
@@ -9,7 +9,7 @@ namespace Vexa.Tests.Services;
 public class DeviceIdFileTests
 {
     /// <summary>Milliseconds from 1970-01-01 00:00 to the fixed clock's local date and time.</summary>
-    static string NewId() => ((long)(ServicesGame.Instant.ToLocalTime() - new DateTime(1970, 1, 1)).TotalMilliseconds).ToString();
+    static string NewId() => ((long)(ServicesGame.Instant.ToLocalTime() - new DateTime(1970, 1, 1)).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
 
     static string FilePath(ServicesGame s) => Path.Combine(s.storage, "vexagame", "vexa.txt");
 
@@ -57,7 +57,7 @@ public class DeviceIdFileTests
         Assert.True(s.Logged("开始写入时间戳utid：utid:" + SecretMask.Mask(id)));
         Assert.True(s.Logged("完成写入时间戳utid：utid:" + SecretMask.Mask(id)));
 
-        Vexa.Game.Shell.Util.Util.nowOverride = () => ServicesGame.Instant.AddDays(3).ToLocalTime(); // a later launch
+        Vexa.Game.Shell.Utilities.Util.nowOverride = () => ServicesGame.Instant.AddDays(3).ToLocalTime(); // a later launch
         Assert.Equal(id, s.hykb.GetDeveiceId(true));
         Assert.True(s.Logged("读取的第1条数据为：utid:" + SecretMask.Mask(id)));
         // The id follows the player across the studio's titles: no line shows it whole.

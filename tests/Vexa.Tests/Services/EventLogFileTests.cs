@@ -1,6 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
 using Vexa.Game.Services;
-using Vexa.Tests.Engine.Platform;
 
 namespace Vexa.Tests.Services;
 
@@ -22,7 +22,7 @@ public class EventLogFileTests
 
         var lines = Lines(log.path);
         Assert.Equal(["start", "event", "quit"], lines.Select(l => l.GetProperty("event").GetString()));
-        Assert.All(lines, l => Assert.InRange(DateTimeOffset.Parse(l.GetProperty("time").GetString()!), before, DateTimeOffset.Now));
+        Assert.All(lines, l => Assert.InRange(DateTimeOffset.Parse(l.GetProperty("time").GetString()!, CultureInfo.InvariantCulture), before, DateTimeOffset.Now));
         Assert.Equal([("appKey", "****e1d4"), ("channel", "TapTap")],
             lines[0].GetProperty("fields").EnumerateObject().Select(p => (p.Name, p.Value.GetString())));
         Assert.Equal("最强脑力 \"2\"\n", lines[1].GetProperty("fields").GetProperty("title").GetString());
@@ -44,10 +44,10 @@ public class EventLogFileTests
         File.Delete(probe.path);
 
         var log = new EventLogFile(path, maxBytes: 3 * lineBytes);
-        for (int i = 10; i < 10 + events; i++) log.Write("level_start", ("level", i.ToString()));
+        for (int i = 10; i < 10 + events; i++) log.Write("level_start", ("level", i.ToString(CultureInfo.InvariantCulture)));
 
         var levels = Lines(path).Select(l => l.GetProperty("fields").GetProperty("level").GetString()).ToArray();
-        Assert.Equal(Enumerable.Range(10 + events - current, current).Select(i => i.ToString()), levels);
+        Assert.Equal(Enumerable.Range(10 + events - current, current).Select(i => i.ToString(CultureInfo.InvariantCulture)), levels);
         Assert.Equal(old, File.Exists(log.oldPath));
         if (old) Assert.Equal(3, Lines(log.oldPath).Length);
         Assert.Equal(old ? 2 : 1, Directory.GetFiles(dir.path).Length);

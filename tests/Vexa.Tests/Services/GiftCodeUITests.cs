@@ -19,7 +19,7 @@ public class GiftCodeUITests
     const string Unreachable = "Could not reach the gift service. Try again later.";
     const string Back = Dialog + "/Card/BackBtn";
 
-    /// <summary>The game at its main menu, built with <paramref name="giftUrl"/> as its gift-code address (the local server by default).</summary>
+    /// <summary>The game at its main menu, built with <c>giftUrl</c> as its gift-code address (the local server by default).</summary>
     sealed class MenuGame : IDisposable
     {
         public readonly ServiceServer server = new();

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Vexa.Game.Services;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;
 using Vexa.Tests.Services.Web;

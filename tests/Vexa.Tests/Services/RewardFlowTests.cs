@@ -49,9 +49,9 @@ public class RewardFlowTests
                 Assert.False(g.host.IsActive(Letter));
                 return "letter";
             }
-            var shower = calls.Find(c => c.EndsWith(" show video"));
+            var shower = calls.Find(c => c.EndsWith(" show video", StringComparison.Ordinal));
             if (shower == null) return "none";
-            if (earn) (shower.StartsWith("AdMob") ? admob : shower.StartsWith("TopOn") ? topOn : tapAdn).EarnReward();
+            if (earn) (shower.StartsWith("AdMob", StringComparison.Ordinal) ? admob : shower.StartsWith("TopOn", StringComparison.Ordinal) ? topOn : tapAdn).EarnReward();
             return "ad";
         }
 

@@ -1,4 +1,3 @@
-using Vexa.Engine;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Startup;
 using Vexa.Tests.Shell.UI;

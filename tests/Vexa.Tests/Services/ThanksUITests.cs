@@ -4,7 +4,7 @@ using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Tests.EndToEnd;
 using Vexa.Tests.Shell.UI;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Tests.Services;
 
@@ -23,7 +23,7 @@ public class ThanksUITests
     {
         using var g = new DialogsGame();
         g.runtime.MakeCurrent();
-        Loc.Instance.curLanguage = language;
+        Localization.Instance.curLanguage = language;
         var letter = g.ui.thanksUI!;
         letter.Show(() => { });
         g.Frames(1);
@@ -114,7 +114,7 @@ public class ThanksUITests
         g.runtime.MakeCurrent();
         var letter = g.ui.thanksUI!;
         letter.Show(() => { });
-        Loc.Instance.SetLanguage(SystemLanguage.Chinese);
+        Localization.Instance.SetLanguage(SystemLanguage.Chinese);
         g.Frames(2);
         Assert.Equal("Get Reward", letter.getRewardText!.text);
         Assert.Equal("Thank you from VexaGameStudio", letter.titleText!.text);

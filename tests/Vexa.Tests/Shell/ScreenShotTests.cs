@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.Shell;
 

@@ -16,7 +16,7 @@ internal sealed class ShellHost : IDisposable
 
     public ShellHost(Action<Scene>? build = null, int width = 540, int height = 960)
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "vexa-shell-" + Guid.NewGuid().ToString("N"));
+        dataDir = TempFolder.NewPath("shell");
         host = new HeadlessHost(new HostOptions { dataDir = dataDir, width = width, height = height, seed = 7 }, new Content(build ?? (_ => { })));
     }
 
@@ -36,6 +36,6 @@ internal sealed class ShellHost : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 }

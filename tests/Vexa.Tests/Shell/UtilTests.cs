@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.Shell;
 

@@ -76,7 +76,7 @@ public sealed class LikeButtonTests
     [InlineData("exit 3", "Could not open your browser. Visit:\n<size=30>" + Page + "</size>")] // xdg-open without a browser
     public void ARealOpenerProgramsAnswerReachesThePlayer(string body, string tip)
     {
-        using var folder = new Engine.Platform.TempFolder();
+        using var folder = new TempFolder();
         var opener = folder.File("xdg-open");
         File.WriteAllText(opener, "#!/bin/sh\n" + body + "\n");
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserExecute);

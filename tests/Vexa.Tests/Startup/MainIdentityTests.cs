@@ -91,9 +91,9 @@ public sealed class MainIdentityTests
             var first = main.utid;
             shell.runtime.MakeCurrent();
             shell.runtime.random.Reseed(123);
-            Vexa.Game.Shell.Util.Util.nowOverride = () => new DateTime(2024, 3, 1, 12, 0, 0, 250);
+            Vexa.Game.Shell.Utilities.Util.nowOverride = () => new DateTime(2024, 3, 1, 12, 0, 0, 250);
             try { main.ResetUtid(); }
-            finally { Vexa.Game.Shell.Util.Util.nowOverride = null; }
+            finally { Vexa.Game.Shell.Utilities.Util.nowOverride = null; }
             Assert.NotEqual(first, main.utid);
             Assert.Matches(@"^1709294400250\d{1,3}$", main.utid);
             Assert.True(shell.log.Contains("当前毫秒时间戳：****0250"));

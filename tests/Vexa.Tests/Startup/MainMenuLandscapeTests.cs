@@ -44,7 +44,7 @@ public class MainMenuLandscapeTests
         s.host.SetWindowSize(540, 960);
         s.host.RunSeconds(6f); // a full cycle of every bubble's drift
         var back = Rects(s);
-        foreach (var part in parts.Where(p => p != "PlayBtn" && !p.StartsWith("Bubbles")))
+        foreach (var part in parts.Where(p => p != "PlayBtn" && !p.StartsWith("Bubbles", StringComparison.Ordinal)))
             Assert.Equal(upright[part], back[part]);
         Assert.Equal(upright["PlayBtn"].center, back["PlayBtn"].center);
     }

@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;

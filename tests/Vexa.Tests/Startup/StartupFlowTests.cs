@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Game.Services;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
@@ -71,7 +72,7 @@ public sealed class StartupFlowTests
     [Fact]
     public void TheUserIdIsMadeOnTheFirstStartAndReadBackLater()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             string id;
@@ -90,7 +91,7 @@ public sealed class StartupFlowTests
             Assert.False(second.Logged(id));
             Assert.False(second.Logged("当前毫秒时间戳："));
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]
@@ -150,7 +151,7 @@ public sealed class StartupFlowTests
         gaps.Add(card.yMax - parts[^1].yMax);
         Assert.All(gaps, g => Assert.True(g > 0, $"parts overlap or leave the card: gaps {string.Join(", ", gaps)}"));
         foreach (var part in parts) Assert.Equal(card.center.X, part.center.X, 1);
-        Assert.True(gaps.Max() < 2.5f * gaps.Min(), $"uneven spacing: {string.Join(", ", gaps.Select(g => g.ToString("0")))}");
+        Assert.True(gaps.Max() < 2.5f * gaps.Min(), $"uneven spacing: {string.Join(", ", gaps.Select(g => g.ToString("0", CultureInfo.InvariantCulture)))}");
         Assert.False(s.IsActive("Canvas/MessageBoxUI/Root"));
     }
 

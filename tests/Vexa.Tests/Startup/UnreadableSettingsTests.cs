@@ -14,7 +14,7 @@ public sealed class UnreadableSettingsTests
     [InlineData("ChineseTraditional", "設定檔無法讀取，進度無法儲存：", "好的")]
     public void ThePlayerIsToldOnceWhereTheFileIsAndItIsLeftAlone(string language, string firstLine, string button)
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         // A folder where the file should be is unreadable to every user, root included.
         var settings = Path.Combine(dir, "settings.json");
         Directory.CreateDirectory(settings);
@@ -45,7 +45,7 @@ public sealed class UnreadableSettingsTests
             Assert.Empty(Directory.GetFiles(dir, "settings.json*"));
             Assert.Contains($"Settings file {settings} could not be read", File.ReadAllText(Path.Combine(dir, "logs", "game.log")));
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]

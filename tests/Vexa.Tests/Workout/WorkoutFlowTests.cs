@@ -1,7 +1,7 @@
 using Vexa.Game.Core;
 using Vexa.Game.Screens.Workout;
 using Vexa.Game.Services.History;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Workout;

@@ -1,4 +1,5 @@
-using System.Numerics;
+using Vexa.Game.Core;
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;

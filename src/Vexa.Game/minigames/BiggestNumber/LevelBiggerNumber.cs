@@ -1,6 +1,5 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.MiniGames.BiggestNumber;
 

@@ -1,5 +1,4 @@
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.MiniGames.BiggestNumber;
 

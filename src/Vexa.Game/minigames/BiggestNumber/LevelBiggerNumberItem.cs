@@ -1,5 +1,5 @@
 using Vexa.Game.Core;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.MiniGames.BiggestNumber;
 

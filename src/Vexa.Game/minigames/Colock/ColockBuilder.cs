@@ -1,6 +1,4 @@
-using System.Numerics;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;

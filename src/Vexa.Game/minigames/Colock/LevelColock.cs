@@ -1,8 +1,6 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Sound;
 
 namespace Vexa.Game.MiniGames.Colock;

@@ -1,3 +1,4 @@
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 
 namespace Vexa.Game.MiniGames.Common;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Engine.UI;

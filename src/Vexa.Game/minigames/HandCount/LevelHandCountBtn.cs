@@ -1,8 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Engine.UI;
-using Vexa.Game.MiniGames.Common;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.MiniGames.HandCount;
 

@@ -1,5 +1,4 @@
-using System.Numerics;
-using Vexa.Engine;
+using Vexa.Game.Shell.UI;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
 

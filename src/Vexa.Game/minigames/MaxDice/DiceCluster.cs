@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexa.Game.MiniGames.MaxDice;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;
@@ -9,7 +9,7 @@ namespace Vexa.Game.MiniGames.MissColor;
 
 /// <summary>
 /// Builds the missing-colour mini-game's object (inactive until the level manager starts it): a white stage
-/// holding every figure, hidden, and a grid of colour buttons, placed by <see cref="MissColorLayout"/>. The
+/// holding every figure, hidden, and a grid of colour buttons, placed by a <see cref="PairLayout"/> (stage and grid, one above the other or side by side). The
 /// content is checked as it is built.
 /// </summary>
 public static class MissColorBuilder

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.MiniGames.MoveArrow;
 

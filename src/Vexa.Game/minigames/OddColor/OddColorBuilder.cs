@@ -1,5 +1,5 @@
+using Vexa.Game.Core;
 using System.Globalization;
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;

@@ -1,6 +1,5 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.MiniGames.OddEmoji;
 

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 
 namespace Vexa.Game.MiniGames.ShapeCount;
 

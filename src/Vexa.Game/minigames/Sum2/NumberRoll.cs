@@ -1,5 +1,5 @@
 using Vexa.Game.MiniGames.Common;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.MiniGames.Sum2;
 

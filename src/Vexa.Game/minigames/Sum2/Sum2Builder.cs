@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.MiniGames.SunShine;
 
@@ -68,7 +66,7 @@ public sealed class LevelSunShine : LevelBase
     public override void InitLevel(GameMode _gameMode)
     {
         gameMode = _gameMode;
-        if (sunshineText != null) sunshineText.text = Texts.Instance.GetString("btn_sunshine");
+        if (sunshineText != null) sunshineText.text = Localization.Instance.GetString("btn_sunshine");
         (redLineMoveTime, sunShineWidthMin, sunShineWidthMax) = ModeParameters(_gameMode);
         StartSweep();
     }

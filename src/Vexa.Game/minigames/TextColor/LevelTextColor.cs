@@ -1,9 +1,8 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Common;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.MiniGames.TextColor;
 

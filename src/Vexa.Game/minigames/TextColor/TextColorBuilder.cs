@@ -1,4 +1,4 @@
-using System.Numerics;
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.MiniGames.Common;

@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Screens;
 

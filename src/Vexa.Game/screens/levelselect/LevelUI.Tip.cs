@@ -1,4 +1,4 @@
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.UI;
 
 namespace Vexa.Game.Screens;

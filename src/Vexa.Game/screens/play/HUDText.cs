@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
@@ -45,7 +46,7 @@ public sealed class HUDText : Component
         if (reduceSecRoot == null || reduceSecText == null) return;
         reduceSecRoot.position = pos;
         var text = reduceSecText;
-        if (sec != shownSec) { text.text = string.Format(ReduceSecFormat, sec); shownSec = sec; }
+        if (sec != shownSec) { text.text = string.Format(CultureInfo.InvariantCulture, ReduceSecFormat, sec); shownSec = sec; }
         text.color = reduceSecStartColor;
         var rt = text.rectTransform;
         rt.localPosition = Vector3.Zero;

@@ -1,9 +1,10 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
 
@@ -48,7 +49,7 @@ public sealed class PlayUI : BasePanelUI
         var loc = Localization.Instance;
         if (targetText != null)
             targetText.text = lm.curLevelData == null ? "" : loc.GetString(MiniGameInfo.TargetKeyOf(lm.curLevelData.levelType));
-        if (levelText != null) levelText.text = string.Format(LevelFormat, lm.curLevel);
+        if (levelText != null) levelText.text = string.Format(CultureInfo.InvariantCulture, LevelFormat, lm.curLevel);
         timeUpRoot?.SetActive(false);
         if (timeUpText != null) timeUpText.text = loc.GetString("play_timeup");
         if (keyHints != null) keyHints.shown = false;

@@ -5,7 +5,7 @@ using Vexa.Game.Screens.Workout;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Screens.Progress;
 
@@ -63,7 +63,7 @@ public sealed class CalendarUI : BasePanelUI
         var thisMonth = CalendarMonth.Shift(Today, 0);
         month = first > thisMonth ? thisMonth : first;
         nextBtn!.interactable = month < thisMonth;
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         if (titleText != null) titleText.text = texts.GetString("calendar_title");
         var names = texts.GetString("calendar_months").Split(',');
         var monthName = names.Length == 12 ? names[month.Month - 1] : month.Month.ToString(CultureInfo.InvariantCulture);

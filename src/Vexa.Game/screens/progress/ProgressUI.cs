@@ -1,10 +1,9 @@
-using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Screens.Progress;
 
@@ -101,7 +100,7 @@ public sealed class ProgressUI : BasePanelUI
     void ExportBtnPress()
     {
         SoundManager.Instance.PlayButtonSound();
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         if (history is not { ready: true }) { FlyTip(texts.GetString("progress_loading")); return; }
         var path = history.ExportCsv();
         FlyTip(path == null ? texts.GetString("progress_export_failed") : texts.GetFormatString("progress_exported", Path.GetFileName(path)));
@@ -112,7 +111,7 @@ public sealed class ProgressUI : BasePanelUI
     /// <summary>Shows the chosen mini-game, mode and range, re-read from the history.</summary>
     public void Refresh()
     {
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         Set(titleText, texts.GetString("progress_title"));
         Set(gameText, LevelNames.Of(type));
         Set(modeText, texts.GetString(LevelNames.ModeKey(mode)));
@@ -134,7 +133,7 @@ public sealed class ProgressUI : BasePanelUI
 
     static DateOnly Today => HistoryClock.Today;
 
-    void ShowChart(Texts texts)
+    void ShowChart(Localization texts)
     {
         var today = Today;
         var all = history!.BestPerDay(type, mode, 0);
@@ -151,7 +150,7 @@ public sealed class ProgressUI : BasePanelUI
     }
 
     /// <summary>The trend in words: "Up 12% on the two weeks before" and the like.</summary>
-    public static string TrendText(TrendResult trend, Texts texts) => trend.kind switch
+    public static string TrendText(TrendResult trend, Localization texts) => trend.kind switch
     {
         TrendKind.Up => texts.GetFormatString("progress_trend_up", trend.percent),
         TrendKind.Down => texts.GetFormatString("progress_trend_down", trend.percent),
@@ -161,7 +160,7 @@ public sealed class ProgressUI : BasePanelUI
 
     void ShowSkills(PlayHistory? source)
     {
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         var figures = source == null ? new int?[SkillProfile.All.Length] : SkillProfile.Figures(Played(source));
         for (int i = 0; i < skillBars.Length && i < SkillProfile.All.Length; i++)
             skillBars[i].Show(texts.GetString("skill_" + SkillProfile.All[i]), figures[i]);

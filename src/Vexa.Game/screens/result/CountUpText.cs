@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
@@ -10,7 +11,7 @@ public sealed class CountUpText : Component
 
     public Text? label;
 
-    Func<int, string> format = static n => n.ToString();
+    Func<int, string> format = static n => n.ToString(CultureInfo.InvariantCulture);
     int target, shown = -1;
     float elapsed;
     bool running;

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Screens;
 

@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;

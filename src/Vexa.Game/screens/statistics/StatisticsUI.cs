@@ -3,7 +3,7 @@ using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;

@@ -4,7 +4,7 @@ using Vexa.Game.Core;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Screens.Workout;
 
@@ -98,7 +98,7 @@ public sealed class WorkoutUI : BasePanelUI
     void SetTexts()
     {
         if (plan == null) return;
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         var done = plan.Done;
         if (titleText != null) titleText.text = texts.GetString("workout_title");
         if (subtitleText != null)
@@ -119,7 +119,7 @@ public sealed class WorkoutUI : BasePanelUI
 
     static void ShowRow(WorkoutRow row, int index, WorkoutGame game, bool current)
     {
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         var level = game.level;
         string detail;
         if (!game.played) detail = texts.GetString(LevelNames.ModeKey(level.gameMode));
@@ -134,7 +134,7 @@ public sealed class WorkoutUI : BasePanelUI
         streakRoot?.SetActive(visible);
         if (!visible) return;
         var streak = StreakRules.Of(history!.WorkoutDays(), HistoryClock.Today);
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         if (streakText != null) streakText.text = texts.GetFormatString("workout_streak", streak.current);
         if (bestStreakText != null) bestStreakText.text = texts.GetFormatString("workout_best_streak", streak.best);
     }
@@ -176,5 +176,5 @@ public sealed class WorkoutUI : BasePanelUI
     public override void OnBack() =>
         KeyPress.Click(plan?.Done == true ? okBtn : laterBtn, KeyCode.Escape);
 
-    static void FlyTip(string key) => Shell.UI.UIManager.Instance.ShowFlyTip(Texts.Instance.GetString(key), 2);
+    static void FlyTip(string key) => Shell.UI.UIManager.Instance.ShowFlyTip(Localization.Instance.GetString(key), 2);
 }

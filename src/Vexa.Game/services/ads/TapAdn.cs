@@ -3,7 +3,7 @@ using Vexa.Engine;
 
 namespace Vexa.Game.Services.Ads;
 
-using Util = Vexa.Game.Shell.Util.Util;
+using Vexa.Game.Shell.Utilities;
 
 /// <summary>
 /// The TapADN adapter. It holds the build's ids and the pending reward, but this edition does not connect it to

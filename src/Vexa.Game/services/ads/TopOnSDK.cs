@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services.Ads;
 
@@ -95,7 +95,7 @@ public sealed class TopOnSDK : Singleton<TopOnSDK>, IAdNetwork
             return;
         }
         LoadRewardVideo();
-        var chinese = Main.IsChinese(Loc.Instance.curLanguage);
+        var chinese = Main.IsChinese(Localization.Instance.curLanguage);
         UIManager.Instance.ShowFlyTip(chinese ? NotReadyChinese : NotReadyEnglish, NotReadyTipSeconds);
     }
 

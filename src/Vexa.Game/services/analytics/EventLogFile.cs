@@ -7,7 +7,7 @@ namespace Vexa.Game.Services;
 
 /// <summary>
 /// A file of JSON lines, one event per line: {"time": local time with its offset, "event": name, "fields": {...}}.
-/// When a line would take the file past <see cref="maxBytes"/>, the file becomes the one old file (replacing the
+/// When a line would take the file past <paramref name="maxBytes"/>, the file becomes the one old file (replacing the
 /// one before) and a new file starts, so the two never hold much more than twice that. A failed write is logged
 /// and dropped: the game never stops for its analytics.
 /// </summary>

@@ -4,7 +4,7 @@ using Vexa.Engine;
 using Vexa.Engine.Net;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services;
 
@@ -76,7 +76,7 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
 
     IEnumerator Redeem()
     {
-        var chinese = Main.IsChinese(Loc.Instance.curLanguage);
+        var chinese = Main.IsChinese(Localization.Instance.curLanguage);
         UIManager.Instance.loadingPanel?.Show(chinese ? RedeemingChinese : RedeemingEnglish);
         clientId = SDKManagerV2.Instance.SdkData?.tapClientId ?? "";
         characterId = PlayerId();
@@ -91,7 +91,7 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
         yield return request.SendWebRequest();
 
         UIManager.Instance.loadingPanel?.Hide();
-        if (request.result == WebRequestResult.ConnectionError) NotGranted(Loc.Instance.GetString(UnreachableKey));
+        if (request.result == WebRequestResult.ConnectionError) NotGranted(Localization.Instance.GetString(UnreachableKey));
         else if (request.responseCode == 200) OnAnswer(request.text);
         else OnRefusal(request.text);
         ServiceRequest.LogOutcome(request);
@@ -129,14 +129,14 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
         if (data == null)
         {
             // Not the service's answer (a captive portal's page, a proxy's error): as good as no answer.
-            NotGranted(Loc.Instance.GetString(UnreachableKey));
+            NotGranted(Localization.Instance.GetString(UnreachableKey));
             return;
         }
         if (!data.grantsGift)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "Gift code answer grants nothing: success {0}, error {1}, content {2}",
                 data.success, data.error, data.content == null ? "missing" : "given"));
-            NotGranted(Loc.Instance.GetString(FailedTipKey));
+            NotGranted(Localization.Instance.GetString(FailedTipKey));
             return;
         }
         Log.Info("兑换成功：" + data.content!.name + " 数量" + data.content.number.ToString(CultureInfo.InvariantCulture));
@@ -150,7 +150,7 @@ public sealed class GiftCodeManager : Singleton<GiftCodeManager>
         var error = JsonRecord.FromJson<GCErrorData>(body);
         if (error != null) Log.Info("errordData message : " + error.message);
         var message = notGrantedCallback == null ? ServiceText.ForTip(error?.message) : ServiceText.ForMessage(error?.message);
-        NotGranted(message.Length == 0 ? Loc.Instance.GetString(FailedTipKey) : message);
+        NotGranted(message.Length == 0 ? Localization.Instance.GetString(FailedTipKey) : message);
     }
 
     /// <summary>Tells the player why nothing was granted: through the caller's line, else in a fly tip.</summary>

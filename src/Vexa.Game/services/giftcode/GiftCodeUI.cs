@@ -3,7 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services;
 
@@ -55,7 +55,7 @@ public sealed class GiftCodeUI : BasePanelUI
         inputField?.ActivateInputField();
     }
 
-    static bool IsChinese => Main.IsChinese(Loc.Instance.curLanguage);
+    static bool IsChinese => Main.IsChinese(Localization.Instance.curLanguage);
 
     void BackBtnPress()
     {
@@ -74,7 +74,7 @@ public sealed class GiftCodeUI : BasePanelUI
         if (code.Length < MinCodeLength || code.Length > MaxCodeLength)
         {
             ShowMessage((IsChinese ? WrongCodeChinese : WrongCodeEnglish) + "\n" +
-                Loc.Instance.GetFormatString(CodeLengthKey, MinCodeLength, MaxCodeLength, code.Length));
+                Localization.Instance.GetFormatString(CodeLengthKey, MinCodeLength, MaxCodeLength, code.Length));
             inputField?.ActivateInputField();
             return;
         }

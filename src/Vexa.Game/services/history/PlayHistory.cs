@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services.History;
 
@@ -123,7 +123,7 @@ public sealed class PlayHistory : Singleton<PlayHistory>, IRunHistory
     /// <summary>The player is told once, when the damaged file was moved aside, where it was kept.</summary>
     static void TellDamaged(string copy)
     {
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         UIManager.Instance.ShowOneBtnBox(texts.GetFormatString(DamagedKey, copy), texts.GetString(DamagedOkKey), null);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Vexa.Engine;
 
@@ -54,7 +55,7 @@ public sealed class DeviceIdFile(string folder, string file)
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i].TrimEnd('\r');
-            Log.Info(string.Format("读取的第{0}条数据为：{1}", i + 1, Masked(line)));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "读取的第{0}条数据为：{1}", i + 1, Masked(line)));
             if (!line.StartsWith(Prefix, StringComparison.Ordinal)) continue;
             var candidate = line.Replace(Prefix, "").Trim();
             if (IsUsable(candidate)) id = candidate;

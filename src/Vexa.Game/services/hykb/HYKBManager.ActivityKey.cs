@@ -1,7 +1,6 @@
 using System.Collections;
 using Vexa.Engine;
 using Vexa.Engine.Net;
-using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Game.Services.Hykb;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Services.Hykb;
 

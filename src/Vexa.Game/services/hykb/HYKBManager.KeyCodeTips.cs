@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Engine;
 
 namespace Vexa.Game.Services.Hykb;
@@ -29,7 +30,7 @@ public sealed partial class HYKBManager
     public static string GetKeyCodeTip(string code)
     {
         var message = keyCodeTips.TryGetValue(code ?? "", out var m) ? m : "";
-        Log.Info(string.Format("------code:{0} message{1}", code, message));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "------code:{0} message{1}", code, message));
         return message;
     }
 }

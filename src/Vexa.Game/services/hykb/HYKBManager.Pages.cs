@@ -1,6 +1,7 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Services.Hykb;
 
@@ -12,7 +13,7 @@ public sealed partial class HYKBManager
     {
         Log.Info("call OpenOnHYKB");
         var page = LinkSettings.Load().hykbGamePageUrl;
-        Util.OpenLink(page.Length == 0 || gameId.Length == 0 ? "" : string.Format(page, Uri.EscapeDataString(gameId)), "HYKB game page");
+        Util.OpenLink(page.Length == 0 || gameId.Length == 0 ? "" : string.Format(CultureInfo.InvariantCulture, page, Uri.EscapeDataString(gameId)), "HYKB game page");
     }
 
     /// <summary>A title's HYKB store page, or the empty text.</summary>

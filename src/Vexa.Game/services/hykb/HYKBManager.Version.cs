@@ -5,7 +5,7 @@ using Vexa.Engine;
 using Vexa.Engine.Net;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services.Hykb;
 
@@ -91,7 +91,7 @@ public sealed partial class HYKBManager
             Log.Warning("Another message is open; the new version is not offered this time");
             return;
         }
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         var tip = PlainTip(result.tiptxt);
         if (tip.Length == 0) tip = texts.GetString(UpdateTipKey);
         var url = result.download_url ?? "";

@@ -3,7 +3,7 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Game.Services.Hykb;

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.Startup;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services.Hykb;
 
@@ -14,7 +14,7 @@ public static class HYKBManagerBuilder
     /// <summary>Builds the scene; after the intro <paramref name="mainScene"/> takes over.</summary>
     public static HYKBManager Build(Scene scene, string mainScene)
     {
-        new GameObject("Localization").AddComponent<Texts>();
+        new GameObject("Localization").AddComponent<Localization>();
         var build = MainSettings.Load();
         var manager = new GameObject(nameof(HYKBManager)).AddComponent<HYKBManager>();
         manager.isDebug = build.isDebug;

@@ -3,7 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services;
 
@@ -35,7 +35,7 @@ public sealed class PrivacyUI : BasePanelUI
     public override void BtnEvent()
     {
         base.BtnEvent();
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         hyperText?.OnClick(texts.GetString(PrivacyNameKey), hyperColor, OpenPrivacy);
         hyperText?.OnClick(texts.GetString(AgreementNameKey), hyperColor, OpenUserAgreement);
         okButton?.onClick.AddListener(OnOKBtnClick);
@@ -76,12 +76,12 @@ public sealed class PrivacyUI : BasePanelUI
 
     static string ConsentText()
     {
-        var text = Texts.Instance.GetString(ConsentTextKey);
+        var text = Localization.Instance.GetString(ConsentTextKey);
         var main = Main.Instance;
         main.curGameData = main.GetVexaGameData(main.gameType);
         // The game's own title text, so the name reads as on the menu in each of the three languages (the
         // catalogue has one Chinese name per title).
-        return text.Replace(GameNamePlaceholder, Texts.Instance.GetString("title"), StringComparison.Ordinal);
+        return text.Replace(GameNamePlaceholder, Localization.Instance.GetString("title"), StringComparison.Ordinal);
     }
 
     static void OpenPrivacy(string _)

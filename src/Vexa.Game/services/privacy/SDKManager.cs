@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services;
 
@@ -64,7 +64,7 @@ public sealed partial class SDKManager : Singleton<SDKManager>
             InitSdk();
             return;
         }
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         privacyUI!.ShowPrivacyUI(texts.GetString(AgreeKey), texts.GetString(RefuseKey), Agree, Refuse);
     }
 
@@ -91,7 +91,7 @@ public sealed partial class SDKManager : Singleton<SDKManager>
         declined = true;
         privacyUI?.Hide();
         Log.Info("privacy consent refused: the services stay off until the next launch asks again");
-        UIManager.Instance.ShowFlyTip(Texts.Instance.GetString(DeclinedKey), DeclinedTipSeconds);
+        UIManager.Instance.ShowFlyTip(Localization.Instance.GetString(DeclinedKey), DeclinedTipSeconds);
         servicesDeclined?.Invoke();
     }
 

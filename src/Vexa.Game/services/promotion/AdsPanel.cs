@@ -3,8 +3,8 @@ using Vexa.Engine.UI;
 using Vexa.Game.Shell.Fitting;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
-using Util = Vexa.Game.Shell.Util.Util;
+using Vexa.Game.Shell.Languages;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Services;
 
@@ -89,7 +89,7 @@ public sealed class AdsPanel : BasePanelUI
         }
         curIndex = index;
         if (freeButtonText != null)
-            freeButtonText.text = Texts.Instance.GetString(entry.tipType == ETipType.QUN ? JoinGroupKey : FreePlayKey);
+            freeButtonText.text = Localization.Instance.GetString(entry.tipType == ETipType.QUN ? JoinGroupKey : FreePlayKey);
     }
 
     public void Next() => ShowAd(curIndex + 1 < data.Length ? curIndex + 1 : 0);

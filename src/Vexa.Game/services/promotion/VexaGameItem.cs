@@ -3,7 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services;
 
@@ -53,18 +53,21 @@ public sealed class VexaGameItem : Component
         if (icon != null) icon.sprite = sprite;
         if (sprite == null)
         {
+            // A title without its icon means the catalogue and the painted icons disagree: an error, not a note.
+            // The wording is the one the studio's games log for it, kept as it is.
             Log.Error("游戏类型：" + _data.gameType);
             gameObject.SetActive(false);
         }
-        var chinese = Main.IsChinese(Texts.Instance.curLanguage);
+        var chinese = Main.IsChinese(Localization.Instance.curLanguage);
         if (adText != null) adText.text = chinese ? "广告" : "AD";
+        // The tile's own lettering, the same in every build of the studio's games, so not a text of the language files.
         if (moreGameText != null) moreGameText.text = chinese ? "更多我们的游戏" : "MORE GAME";
     }
 
     /// <summary>Opens the shown title at HYKB (a marked tile, not in Chinese) or its store page for the channel.</summary>
     void OnClick()
     {
-        if (isKb && data != null && !Main.IsChinese(Texts.Instance.curLanguage)) HYKBManager.OpenOnHYKBApp(HYKBManager.GetHYKBGameId(data.gameType));
+        if (isKb && data != null && !Main.IsChinese(Localization.Instance.curLanguage)) HYKBManager.OpenOnHYKBApp(HYKBManager.GetHYKBGameId(data.gameType));
         else Main.Instance.OpenGameOnMarket(data, false);
     }
 }

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Services.Store;
 

@@ -3,7 +3,7 @@ using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services.Store;
 
@@ -21,7 +21,7 @@ public sealed class RateUsPanel : BasePanelUI
 
     public override void Show()
     {
-        if (contentText != null) contentText.text = Texts.Instance.GetString(ContentKey);
+        if (contentText != null) contentText.text = Localization.Instance.GetString(ContentKey);
         base.Show();
     }
 

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Services;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using static Vexa.Game.Shell.Art.ArtGeometry;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexa.Game.Shell.Art;
 
 /// <summary>Outlines shared by several pictures, in pixel coordinates (y down).</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Vexa.Game.Shell.Art;
 
 /// <summary>Resource paths of the game's painted sprites, so screens name them instead of spelling strings.</summary>
@@ -173,7 +174,7 @@ public static class ArtPaths
     ];
 
     /// <summary>Icon name of a studio title ("Title07").</summary>
-    public static string TitleIconName(int title) => "Title" + title.ToString("00");
+    public static string TitleIconName(int title) => "Title" + title.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>Resource path of a studio title's icon.</summary>
     public static string TitleIcon(int title) => IconFolder + TitleIconName(title);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vexa.Engine;
 using static Vexa.Game.Shell.Art.ArtGeometry;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Vexa.Engine;
 
 namespace Vexa.Game.Shell.Fitting;

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Shell.Localization;
+namespace Vexa.Game.Shell.Languages;
 
 /// <summary>One button that cycles through a list of languages, switching at once when <see cref="changeNow"/> is set.</summary>
 public sealed class ChangeLanguagePanel : Component

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Shell.Localization;
+namespace Vexa.Game.Shell.Languages;
 
 /// <summary>The arguments of a named event.</summary>
 public sealed class MEventArgs

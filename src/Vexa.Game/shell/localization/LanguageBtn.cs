@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 
-namespace Vexa.Game.Shell.Localization;
+namespace Vexa.Game.Shell.Languages;
 
 /// <summary>A button that selects one language and marks whether it is the current one.</summary>
 public sealed class LanguageBtn : Component

@@ -1,4 +1,4 @@
-namespace Vexa.Game.Shell.Localization;
+namespace Vexa.Game.Shell.Languages;
 
 /// <summary>
 /// Reads a language file: one "key = text" per line (line feed separated, a trailing carriage return is

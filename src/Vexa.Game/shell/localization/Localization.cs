@@ -2,7 +2,7 @@ using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Core;
 
-namespace Vexa.Game.Shell.Localization;
+namespace Vexa.Game.Shell.Languages;
 
 /// <summary>
 /// The text table of the current language: chosen at creation from the stored choice or the device language,

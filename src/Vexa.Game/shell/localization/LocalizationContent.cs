@@ -1,7 +1,7 @@
 using System.Reflection;
 using Vexa.Engine;
 
-namespace Vexa.Game.Shell.Localization;
+namespace Vexa.Game.Shell.Languages;
 
 /// <summary>Puts the language files into a runtime's resources as text assets named "Chinese", "ChineseT" and "English".</summary>
 public static class LocalizationContent

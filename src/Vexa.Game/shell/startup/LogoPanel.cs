@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -21,7 +21,7 @@ public sealed class LogoPanel : Component, IPointerClickHandler
 
     protected override void Start()
     {
-        if (titleText != null) titleText.text = Texts.Instance.GetString("title");
+        if (titleText != null) titleText.text = Localization.Instance.GetString("title");
         Invoke(nameof(LoadNextScene), logoDurTime);
     }
 

@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -15,7 +15,7 @@ public static class LogoSceneBuilder
     /// <summary>Builds the start scene; after the logo time it loads <paramref name="nextScene"/>.</summary>
     public static LogoPanel Build(Scene scene, string nextScene)
     {
-        new GameObject("Localization").AddComponent<Texts>();
+        new GameObject("Localization").AddComponent<Localization>();
         var canvas = SceneCanvas.Build();
         var logo = UiKit.Rect(canvas, "Logo", new Vector2(900, 800));
         var emblem = UiKit.Image(logo, "Emblem", ArtPaths.RoundRect, Theme.Primary, new Vector2(340, 340), new Vector2(0, 150), sliced: true);

@@ -1,11 +1,10 @@
 using Vexa.Engine;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.Util;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Utilities;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
-using Util = Vexa.Game.Shell.Util.Util;
 
 // The store channels' odds and ends on the application root: sharing, the age-rating notice, HYKB facts.
 public sealed partial class Main
@@ -18,7 +17,7 @@ public sealed partial class Main
     {
         Application.CopyToClipboard(shareText);
         Log.Info("Share text copied to the clipboard");
-        UIManager.Instance.ShowFlyTip(Texts.Instance.GetString(ShareCopiedKey), 2);
+        UIManager.Instance.ShowFlyTip(Localization.Instance.GetString(ShareCopiedKey), 2);
     }
 
     /// <summary>Opens this title's age-rating notice; a title without one logs an error and opens nothing.</summary>

@@ -3,7 +3,7 @@ using Vexa.Game.Services;
 
 namespace Vexa.Game.Shell.Startup;
 
-using Util = Vexa.Game.Shell.Util.Util;
+using Vexa.Game.Shell.Utilities;
 
 // The catalogue of the studio's titles and their store pages.
 public sealed partial class Main

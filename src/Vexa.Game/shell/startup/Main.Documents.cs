@@ -1,10 +1,10 @@
 using Vexa.Engine;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
-using Util = Vexa.Game.Shell.Util.Util;
+using Vexa.Game.Shell.Utilities;
 
 // The privacy policy and user agreement links; the addresses are per-build settings. A build without an address
 // shows the texts the game ships with instead.
@@ -50,7 +50,7 @@ public sealed partial class Main
             return;
         }
         Log.Info($"No {what} address is set for this build: showing the text it ships with");
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         panel.ShowDocument(texts.GetString(titleKey), texts.GetString(bodyKey));
     }
 }

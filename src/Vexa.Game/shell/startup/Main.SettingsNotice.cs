@@ -1,6 +1,6 @@
 using Vexa.Engine;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -17,7 +17,7 @@ public sealed partial class Main
         var settings = GameRuntime.Current.settings;
         if (settings.readError == null || settings.path == null) return;
         Log.Warning($"Told the player that progress cannot be saved: {settings.path} could not be read");
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         UIManager.Instance.ShowOneBtnBox(texts.GetFormatString(SettingsUnreadableKey, settings.path), texts.GetString(SettingsUnreadableOkKey), null);
     }
 }

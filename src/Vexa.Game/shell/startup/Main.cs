@@ -5,7 +5,7 @@ using Vexa.Game.Services;
 
 namespace Vexa.Game.Shell.Startup;
 
-using Util = Vexa.Game.Shell.Util.Util;
+using Vexa.Game.Shell.Utilities;
 
 /// <summary>
 /// The application root: holds the build's identity (title, channel, version label), switches the log, fixes

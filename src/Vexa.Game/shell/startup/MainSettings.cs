@@ -1,5 +1,5 @@
 using Vexa.Engine;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -30,7 +30,7 @@ public sealed record MainSettings
     /// the HYKB channel always starts with its own intro.</summary>
     public bool startWithSplashVideo { get; init; }
 
-    /// <summary>Parses a settings file; throws <see cref="JsonException"/> for text that is not one.</summary>
+    /// <summary>Parses a settings file; throws <see cref="System.Text.Json.JsonException"/> for text that is not one.</summary>
     public static MainSettings Parse(string text) => BuildSettings.Parse<MainSettings>(text);
 
     /// <summary>Registers the build's settings file as a resource.</summary>

@@ -2,7 +2,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -35,6 +35,6 @@ public sealed partial class MainUI
         var ui = UIManager.Instance;
         ui.giftCodeUI?.Hide();
         var gift = data.content!;
-        ui.ShowFlyTip(Texts.Instance.GetFormatString(GiftRedeemedKey, ServiceText.ForTip(gift.name), gift.number), 2);
+        ui.ShowFlyTip(Localization.Instance.GetFormatString(GiftRedeemedKey, ServiceText.ForTip(gift.name), gift.number), 2);
     }
 }

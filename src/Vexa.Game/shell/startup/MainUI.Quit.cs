@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -15,7 +15,7 @@ public sealed partial class MainUI
     public override void OnBack()
     {
         var ui = UIManager.Instance;
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         ui.ShowTwoBtnBox(texts.GetString(QuitAskKey), texts.GetString(QuitYesKey), texts.GetString(QuitNoKey), Application.Quit, null);
         if (ui.messageBoxUI?.cancelButton is { } no) EventSystem.current.Focus(no);
     }

@@ -3,7 +3,7 @@ using Vexa.Game.Core;
 using Vexa.Game.Screens.Workout;
 using Vexa.Game.Services.History;
 using Vexa.Game.Shell.Sound;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -29,7 +29,7 @@ public sealed partial class MainUI
     /// <summary>Shows the workout's label and the current streak (nothing while the history is not there yet).</summary>
     public void ShowStreak()
     {
-        if (workoutText != null) workoutText.text = Texts.Instance.GetString("workout_btn");
+        if (workoutText != null) workoutText.text = Localization.Instance.GetString("workout_btn");
         if (streakText == null) return;
         var history = UICtrl.Instance.workoutUI?.history;
         // Drawn or not rather than switched on and off, so the menu's objects stay the same when the history opens.

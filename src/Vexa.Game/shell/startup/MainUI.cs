@@ -2,10 +2,9 @@ using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -58,14 +57,14 @@ public sealed partial class MainUI : BasePanelUI
         UICtrl.Instance.workoutUI?.Abandon();
         SetSoundImage();
         ShowGiftBtn();
-        Log.Info(Texts.Instance.GetString("title"));
+        Log.Info(Localization.Instance.GetString("title"));
         SetTexts();
     }
 
     /// <summary>Sets the menu's texts in the current language.</summary>
     public void SetTexts()
     {
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         SetText(playBtnText, texts.GetString("btn_play"));
         SetText(titleText, texts.GetString("title"));
         SetText(titleShadowText, texts.GetString("title"));

@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Screens;
 using Vexa.Game.Shell.UI.Kit;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -17,7 +17,7 @@ public static class SplashSceneBuilder
     /// <summary>Builds the scene; after the intro it loads <paramref name="mainScene"/>.</summary>
     public static SplashVideo Build(Scene scene, string mainScene)
     {
-        new GameObject("Localization").AddComponent<Texts>();
+        new GameObject("Localization").AddComponent<Localization>();
         var canvas = SceneCanvas.Build(Color.white);
         var player = IntroBuilder.Build(canvas);
         var hint = UiKit.Label(canvas, "SkipHint", "", Theme.SmallSize, Theme.InkSoft, new Vector2(960, 80));

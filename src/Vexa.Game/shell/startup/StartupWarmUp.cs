@@ -1,5 +1,5 @@
 using Vexa.Game.Shell.Art;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Shell.Startup;
 

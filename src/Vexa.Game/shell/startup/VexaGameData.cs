@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Shell.Startup;
 
@@ -26,5 +26,5 @@ public sealed class VexaGameData
     /// <summary>The one-line description in the current language.</summary>
     public string GameIntroduce() => InChinese() ? introduce : introduceEn;
 
-    static bool InChinese() => Main.IsChinese(Texts.Instance.curLanguage);
+    static bool InChinese() => Main.IsChinese(Localization.Instance.curLanguage);
 }

@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 

@@ -1,11 +1,9 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
 using Vexa.Game.Shell.UI.Kit;
-using Texts = Vexa.Game.Shell.Localization.Localization;
 
 namespace Vexa.Game.Shell.UI;
 
@@ -83,7 +81,7 @@ public sealed class SettingsUI : BasePanelUI
     /// <summary>Sets every text in the current language and the switches to the current states.</summary>
     public void Refresh()
     {
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         SetText(titleText, texts.GetString("settings_title"));
         SetText(languageText, texts.GetString("settings_language"));
         SetText(fullScreenText, texts.GetString("settings_fullscreen"));
@@ -98,7 +96,7 @@ public sealed class SettingsUI : BasePanelUI
     }
 
     static void Show(ToggleSwitch? toggle, bool on) =>
-        toggle?.Show(on, Texts.Instance.GetString(on ? "settings_on" : "settings_off"));
+        toggle?.Show(on, Localization.Instance.GetString(on ? "settings_on" : "settings_off"));
 
     static void SetText(Text? label, string text)
     {

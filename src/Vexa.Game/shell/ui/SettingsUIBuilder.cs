@@ -1,8 +1,7 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.Art;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Shell.UI;

@@ -4,11 +4,10 @@ using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Services.Ads.House;
 using Vexa.Game.Shell.Fitting;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Game.Shell.UI;
 
-using Util = Vexa.Game.Shell.Util.Util;
 
 /// <summary>
 /// Owner of the shared dialogs on the root canvas: the message box, the queue of fly tips, the loading panel, the

@@ -5,7 +5,7 @@ using Vexa.Engine;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 /// <summary>Per-build settings files shipped inside the game (JSON, enums by name) and served as resources.</summary>
 public static class BuildSettings

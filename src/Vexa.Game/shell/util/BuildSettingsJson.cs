@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 /// <summary>
 /// The per-build settings types' JSON readers, generated at compile time: reflection-built readers cost the

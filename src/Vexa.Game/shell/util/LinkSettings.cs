@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 /// <summary>
 /// The build's link addresses: the studio's pages and profiles, the stores' developer pages, the HYKB pages and

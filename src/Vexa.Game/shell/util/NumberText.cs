@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 /// <summary>
 /// The decimal text of a whole number, kept for 0 to <see cref="MaxCached"/> (every number a run deals), so a

@@ -2,7 +2,7 @@ using System.Collections;
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 /// <summary>
 /// Debug helper kept across scene loads: a press of <see cref="kc"/> saves the window as a PNG file in the data

@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 /// <summary>Shows a toast on screen; the UI manager may provide one, otherwise <see cref="ToastView"/> is used.</summary>
 public interface IToastView

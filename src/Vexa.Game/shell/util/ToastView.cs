@@ -1,8 +1,7 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 /// <summary>
 /// A dark bubble with one line of text near the bottom of the window, in front of everything, hidden again after

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vexa.Engine;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 public static partial class Util
 {

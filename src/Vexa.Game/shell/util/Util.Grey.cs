@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 public static partial class Util
 {

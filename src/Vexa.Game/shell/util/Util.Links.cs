@@ -2,9 +2,9 @@ using System.Collections;
 using Vexa.Engine;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Texts = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 public static partial class Util
 {
@@ -29,7 +29,7 @@ public static partial class Util
             return;
         }
         Log.Warning($"No {what} address is set for this build");
-        UIManager.Instance.ShowFlyTip(Texts.Instance.GetString(LinkUnavailableKey), 2);
+        UIManager.Instance.ShowFlyTip(Localization.Instance.GetString(LinkUnavailableKey), 2);
     }
 
     static IEnumerator TellWhenAnswered(UrlOpening opening)
@@ -45,7 +45,7 @@ public static partial class Util
 
     static void TellHowItWent(UrlOpening opening)
     {
-        var texts = Texts.Instance;
+        var texts = Localization.Instance;
         if (opening.opened) UIManager.Instance.ShowFlyTip(texts.GetString(LinkOpenedKey), OpenedTipSeconds);
         else UIManager.Instance.ShowFlyTip(texts.GetFormatString(LinkOpenFailedKey, $"<size={AddressSize}>{opening.url}</size>"), FailedTipSeconds);
     }

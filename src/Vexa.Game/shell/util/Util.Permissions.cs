@@ -1,6 +1,6 @@
 using Vexa.Engine;
 
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 public static partial class Util
 {

@@ -1,4 +1,4 @@
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 public static partial class Util
 {
@@ -15,7 +15,10 @@ public static partial class Util
     }
 
     /// <summary>The local date and time now.</summary>
+    // The one place the game reads the system's local clock; everything else asks here.
+#pragma warning disable RS0030
     public static DateTime Now => clockOverride?.Invoke() ?? DateTime.Now;
+#pragma warning restore RS0030
 
     /// <summary>The number with at least two digits: 5 gives "05", 123 gives "123".</summary>
     public static string NumFormatting(int num) => num.ToString("00", System.Globalization.CultureInfo.InvariantCulture);

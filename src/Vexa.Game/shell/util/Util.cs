@@ -1,4 +1,4 @@
-namespace Vexa.Game.Shell.Util;
+namespace Vexa.Game.Shell.Utilities;
 
 /// <summary>
 /// The shell's static toolbox, one file per concern: time and formatting (Util.Time), first-entry checks

@@ -47,7 +47,7 @@ public sealed class DeviceRequestTests : IDisposable
         Log.enabled = false;
         Log.Info("hidden info");
         Log.Error("hidden error");
-        Assert.DoesNotContain(runtime.log.lines, l => l.text.StartsWith("hidden"));
+        Assert.DoesNotContain(runtime.log.lines, l => l.text.StartsWith("hidden", StringComparison.Ordinal));
         Log.enabled = true;
         Log.Error("shown error");
         Assert.Contains((LogLevel.Error, "shown error"), runtime.log.lines);
@@ -69,7 +69,7 @@ public sealed class DeviceRequestTests : IDisposable
         Assert.Equal(opened, opening.opened);
         Assert.Equal(opened ? 1 : 0, browser.Count);
         Assert.Equal(opened ? 1 : 0, runtime.device.openedUrls.Count);
-        if (!opened) Assert.Contains(runtime.log.lines, l => l.level == LogLevel.Warning && l.text.StartsWith("Refused to open"));
+        if (!opened) Assert.Contains(runtime.log.lines, l => l.level == LogLevel.Warning && l.text.StartsWith("Refused to open", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vexa.Engine;
 
 namespace Vexa.Tests.Engine.Platform;
 

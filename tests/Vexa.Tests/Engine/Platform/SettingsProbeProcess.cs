@@ -22,7 +22,7 @@ sealed class SettingsProbeProcess : IDisposable
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && line.StartsWith("flushed ") && int.TryParse(line.AsSpan(8), out var n))
+            if (e.Data is { } line && line.StartsWith("flushed ", StringComparison.Ordinal) && int.TryParse(line.AsSpan(8), out var n))
             {
                 Volatile.Write(ref last, n);
                 firstWrite.Set();

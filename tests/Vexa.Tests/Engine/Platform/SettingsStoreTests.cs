@@ -337,7 +337,7 @@ public class SettingsStoreTests : IDisposable
     public void AFileThatCannotBeReadIsNeverWrittenOver(string how)
     {
         IDisposable? holder = null;
-        if (how.StartsWith("a folder"))
+        if (how.StartsWith("a folder", StringComparison.Ordinal))
         {
             Directory.CreateDirectory(SettingsPath);
             File.WriteAllText(Path.Combine(SettingsPath, "inside.txt"), Progress);

@@ -42,7 +42,7 @@ public class EasingTests
     {
         var data = new TheoryData<EaseType>();
         foreach (var e in Enum.GetValues<EaseType>())
-            if (e.ToString().StartsWith("ease")) data.Add(e);
+            if (e.ToString().StartsWith("ease", StringComparison.Ordinal)) data.Add(e);
         return data;
     }
 

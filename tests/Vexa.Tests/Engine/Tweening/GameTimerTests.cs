@@ -1,4 +1,3 @@
-using Vexa.Engine;
 using Vexa.Engine.Tweening;
 
 namespace Vexa.Tests.Engine.Tweening;

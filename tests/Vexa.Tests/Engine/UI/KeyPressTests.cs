@@ -1,5 +1,4 @@
 using Vexa.Engine;
-using Vexa.Engine.UI;
 
 namespace Vexa.Tests.Engine.UI;
 

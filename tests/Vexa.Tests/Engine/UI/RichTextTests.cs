@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Vexa.Engine;
 using Vexa.Engine.UI;
@@ -19,7 +20,7 @@ public class RichTextTests
         {
             if (sb.Length > 0) sb.Append('|');
             sb.Append(text, s.start, s.length).Append('@').Append(s.size);
-            if (s.hasColor) { var (r, g, b, a) = s.color.ToBytes(); sb.Append($"#{r:X2}{g:X2}{b:X2}{a:X2}"); }
+            if (s.hasColor) { var (r, g, b, a) = s.color.ToBytes(); sb.Append(CultureInfo.InvariantCulture, $"#{r:X2}{g:X2}{b:X2}{a:X2}"); }
         }
         return sb.ToString();
     }
@@ -51,7 +52,7 @@ public class RichTextTests
     [Fact]
     public void Thank_you_letters_have_a_large_title_and_red_phrases()
     {
-        Assert.Equal("Thank you from VexaGameStudio@38|" + EnglishLetter[(EnglishLetter.IndexOf("</size>") + 7)..] + "@40", Describe(EnglishLetter));
+        Assert.Equal("Thank you from VexaGameStudio@38|" + EnglishLetter[(EnglishLetter.IndexOf("</size>", StringComparison.Ordinal) + 7)..] + "@40", Describe(EnglishLetter));
 
         var spans = Describe(ChineseLetter).Split('|');
         Assert.Equal(6, spans.Length);

@@ -14,7 +14,7 @@ sealed class UiTestScene : IDisposable
         public void Install(GameRuntime runtime, HostOptions options) => runtime.scenes.Register(startScene, _ => { });
     }
 
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "vexa-ui-" + Guid.NewGuid().ToString("N"));
+    readonly string dataDir = TempFolder.NewPath("ui");
     public readonly HeadlessHost host;
     public readonly GameObject canvas;
     public GameRuntime runtime => host.runtime;
@@ -54,7 +54,7 @@ sealed class UiTestScene : IDisposable
     public Image ImageBox(string name, GameObject? parent, float x, float y, float w, float h) =>
         Box(name, parent, x, y, w, h).AddComponent<Image>();
 
-    /// <summary>A button with an image; <paramref name="clicks"/> counts its clicks.</summary>
+    /// <summary>A button with an image; <paramref name="onClick"/> runs on each click.</summary>
     public Button ButtonBox(string name, GameObject? parent, float x, float y, float w, float h, Action? onClick = null)
     {
         var go = Box(name, parent, x, y, w, h);
@@ -69,7 +69,7 @@ sealed class UiTestScene : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 }
 

@@ -1,9 +1,9 @@
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.Hanoi;
 using Vexa.Tests.Core;
 using Vexa.Game.MiniGames.BiggerSquare;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.MissColor;
 using Vexa.Game.MiniGames.OddColor;
 using Vexa.Game.MiniGames.TextColor;

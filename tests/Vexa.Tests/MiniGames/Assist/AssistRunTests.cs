@@ -1,5 +1,5 @@
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggerSquare;
 using Vexa.Game.MiniGames.Common;

@@ -1,7 +1,6 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.Screens;
 using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Screens.LevelSelect;

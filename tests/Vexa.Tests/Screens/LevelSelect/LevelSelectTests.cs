@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Numerics;
-using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.UI;
 
@@ -31,7 +31,7 @@ public class LevelSelectTests
         {
             var item = game.Item(id);
             Assert.Equal(id, item.id);
-            Assert.Equal(id.ToString(), item.idText!.text);
+            Assert.Equal(id.ToString(CultureInfo.InvariantCulture), item.idText!.text);
             Assert.Equal(id == 1, item.IsOpen);
             Assert.Equal(id != 1, item.lockImage!.gameObject.activeSelf);
             Assert.Equal(id == 1, item.starRoot!.activeSelf);

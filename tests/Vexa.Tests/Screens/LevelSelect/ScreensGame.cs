@@ -1,6 +1,4 @@
-using System.Numerics;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Screens;
 using Vexa.Tests.Core;
@@ -24,8 +22,7 @@ internal sealed class ScreensGame : IDisposable
         core = new CoreGame(dataDir, language: language, extra: _ =>
         {
             var canvas = GameObject.Find("Canvas")!;
-            canvas.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080, 1920);
-            var ui = GameObject.Find("Core")!.GetComponent<UICtrl>()!;
+            var ui = GameObject.Find("GameCtrl")!.GetComponent<UICtrl>()!;
             ui.levelUI = LevelUIBuilder.Build(canvas.transform);
             ui.statisticsUI = StatisticsUIBuilder.Build(canvas.transform);
         });

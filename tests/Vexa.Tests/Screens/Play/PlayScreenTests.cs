@@ -1,10 +1,8 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.Screens;
-using Xunit;
 
 namespace Vexa.Tests.Screens.Play;
 

@@ -1,11 +1,10 @@
+using Vexa.Game;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames.BiggestNumber;
 using Vexa.Game.Screens;
 using Vexa.Game.Services;
-using Vexa.Game.Shell.Localization;
-using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Startup;
 
 namespace Vexa.Tests.Screens.Play;
@@ -50,35 +49,24 @@ internal sealed class ScreenGame : IDisposable
                 runtime.resources.Register("Sound/" + name, new AudioClip(name, 1000, 300, () => new float[300]));
             runtime.scenes.Register("Game", _ =>
             {
-                new GameObject("Sound").AddComponent<SoundManager>();
-                new GameObject("Localization").AddComponent<Localization>();
+                GameSceneBuilder.BuildSoundAndTexts();
                 var sdk = new GameObject("SDK").AddComponent<SDKManagerV2>();
                 sdk.admobSDK = new GameObject("Network").AddComponent<FakeRewardNetwork>();
                 sdk.Admob = true;
 
                 var canvas = SceneCanvas.Build();
-                var core = new GameObject("Core");
-                core.AddComponent<GameCtrl>();
-                var ui = core.AddComponent<UICtrl>();
-                ui.canvasTransform = canvas;
-                ui.canvasScaler = canvas.gameObject.GetComponent<CanvasScaler>();
-                var lm = core.AddComponent<LevelManager>();
-                ui.mainUI = MainUIBuilder.Build(canvas);
-                ui.levelUI = LevelUIBuilder.Build(canvas);
-                var play = PlayUIBuilder.Build(canvas);
-                ui.playUI = play.playUI;
-                ui.timeAndProgress = play.timeAndProgress;
-                ui.hudText = play.hudText;
+                var (ui, lm) = GameSceneBuilder.BuildControllers(canvas);
+                GameSceneBuilder.BuildMenus(ui, canvas);
+                var play = GameSceneBuilder.BuildPlayScreen(ui, canvas);
                 lm.SetLevelObject(BiggestNumberBuilder.BuildLevelBiggerNumber(play.levelRoot.gameObject));
                 StandInLevel.AddMissing(lm, play.levelRoot.gameObject);
-                ui.resultUI = ResultUIBuilder.Build(canvas);
-                ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
+                GameSceneBuilder.BuildResultScreens(ui, canvas);
             });
         }
     }
 
     public readonly HeadlessHost host;
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "vexa-screens-" + Guid.NewGuid().ToString("N"));
+    readonly string dataDir = TempFolder.NewPath("screens");
 
     /// <summary>The screens with the first biggest-number game and a stand-in level object for every other mini-game.</summary>
     public ScreenGame(string? language = "English")
@@ -119,6 +107,6 @@ internal sealed class ScreenGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 }

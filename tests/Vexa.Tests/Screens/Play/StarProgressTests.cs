@@ -1,5 +1,4 @@
 using Vexa.Game.Screens;
-using Xunit;
 
 namespace Vexa.Tests.Screens.Play;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vexa.Game.Screens;
-using Xunit;
 
 namespace Vexa.Tests.Screens.Play;
 

@@ -1,7 +1,7 @@
+using System.Globalization;
 using Vexa.Game.Core;
 using Vexa.Game.Screens;
 using Vexa.Tests.Screens.Play;
-using Xunit;
 
 namespace Vexa.Tests.Screens.Result;
 
@@ -126,7 +126,7 @@ public class ResultScreenTests
         Assert.Equal(earned, game.played.Count(p => p == "Audio_star"));
         for (int i = 0; i < earned; i++) Assert.Equal(1f, game.resultUI.stars[i].rectTransform.localScale.X, 3);
         // The count rises through several values to the score and stays there; the confetti settles.
-        var values = counted.Select(c => int.Parse(c["Right answers: ".Length..])).ToList();
+        var values = counted.Select(c => int.Parse(c["Right answers: ".Length..], CultureInfo.InvariantCulture)).ToList();
         Assert.True(values[0] < 6 && values.Count > 5, string.Join(" | ", counted));
         Assert.Equal(values.Order(), values);
         Assert.Equal(24, values[^1]);
@@ -252,6 +252,6 @@ public class ResultScreenTests
     static string Localized(ScreenGame game, string key)
     {
         game.runtime.MakeCurrent();
-        return Vexa.Game.Shell.Localization.Localization.Instance.GetString(key);
+        return Vexa.Game.Shell.Languages.Localization.Instance.GetString(key);
     }
 }

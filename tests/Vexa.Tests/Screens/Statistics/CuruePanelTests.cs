@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexa.Engine;
 using Vexa.Game.Screens;
 using Vexa.Tests.Engine.UI;
@@ -29,7 +30,7 @@ public class CuruePanelTests
             var item = panel.Items[k];
             Assert.True(item.gameObject.activeSelf);
             Assert.Same(panel.grid!.transform, item.transform.parent);
-            Assert.Equal((k + 1).ToString(), item.indexText!.text);
+            Assert.Equal((k + 1).ToString(CultureInfo.InvariantCulture), item.indexText!.text);
             Assert.InRange(Height(item), k + 1, k + 9); // k + a random 1..9, one unit of height a unit of value
             Assert.Equal(panel.barColor, item.barImage!.color);
         }

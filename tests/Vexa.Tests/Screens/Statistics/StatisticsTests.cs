@@ -1,8 +1,7 @@
+using System.Globalization;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Screens;
-using Vexa.Tests.Core;
 
 namespace Vexa.Tests.Screens.Statistics;
 
@@ -16,7 +15,7 @@ public class StatisticsTests
     // Every score recorded here shares this year, so the dates leave it out and the year caption shows it once.
     // Histories are recorded on the pinned day, so the bars' dates hold across midnight.
     static string Today => $"{PinnedTime.Default.Month}/{PinnedTime.Default.Day}";
-    static string ThisYear => PinnedTime.Default.Year.ToString();
+    static string ThisYear => PinnedTime.Default.Year.ToString(CultureInfo.InvariantCulture);
 
     static void Record(ScreensGame game, LevelType lt, GameMode gm, params int[] scores)
     {
@@ -119,7 +118,7 @@ public class StatisticsTests
     [Fact]
     public void RecordsReadBackAfterARestart()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new ScreensGame(dir)) Record(first, LevelType.LevelBiggerNumber, GameMode.Easy, 10, 20, 15);
@@ -131,14 +130,14 @@ public class StatisticsTests
         }
         finally
         {
-            CoreGame.DeleteDir(dir);
+            TempFolder.Delete(dir);
         }
     }
 
     [Fact]
     public void ScoresFromDifferentYearsKeepTheYearInEveryDate()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new ScreensGame(dir))
@@ -157,7 +156,7 @@ public class StatisticsTests
         }
         finally
         {
-            CoreGame.DeleteDir(dir);
+            TempFolder.Delete(dir);
         }
     }
 

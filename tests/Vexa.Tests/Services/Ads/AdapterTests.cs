@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Services;
 using Vexa.Game.Services.Ads;
 using Vexa.Tests.Shell.UI;
-using Util = Vexa.Game.Shell.Util.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.Services.Ads;
 

@@ -2,7 +2,6 @@ using Vexa.Engine;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Screens;
 using Vexa.Tests.EndToEnd;
 using Vexa.Tests.MiniGames;
 using Vexa.Tests.Startup;
@@ -26,7 +25,7 @@ public class HouseAdsTests
     {
         var found = new List<string>();
         foreach (var (_, text) in s.runtime.log.lines)
-            if (text.StartsWith("Developer ") && text.Contains(" placement : " + placementId + " ")) found.Add(text.Split(' ')[1]);
+            if (text.StartsWith("Developer ", StringComparison.Ordinal) && text.Contains(" placement : " + placementId + " ")) found.Add(text.Split(' ')[1]);
         return found;
     }
 

@@ -3,7 +3,7 @@ using Vexa.Game.Services.Ads;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Tests.Shell.UI;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Tests.Services.Ads;
 
@@ -209,12 +209,12 @@ public class TopOnSDKTests
     {
         using var r = new Rig();
         r.g.runtime.MakeCurrent();
-        Loc.Instance.curLanguage = language;
+        Localization.Instance.curLanguage = language;
         for (int i = 0; i < 2; i++) r.topOn.ShowRewardVideo(() => r.rewards++);
         r.g.Frames(30);
 
         Assert.Equal(2, r.net.calls.Count(c => c == $"LoadRewardedVideo {VideoId} {{}}"));
-        Assert.DoesNotContain(r.net.calls, c => c.StartsWith("ShowRewardedVideo"));
+        Assert.DoesNotContain(r.net.calls, c => c.StartsWith("ShowRewardedVideo", StringComparison.Ordinal));
         var shown = r.g.runtime.ui.rootCanvas!.gameObject.GetComponentsInChildren<MessageTipUI>().Where(t => t.IsShow()).Select(t => t.content!.text);
         Assert.Equal([tip, tip], shown);
         Assert.Equal(0, r.rewards);

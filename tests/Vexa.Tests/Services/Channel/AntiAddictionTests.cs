@@ -93,7 +93,7 @@ public sealed class AntiAddictionTests
     [Fact]
     public void OnTheHykbChannelTheLocalCheckLetsThePlayerInWithTheSameIdEveryLaunch()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             string id;
@@ -107,13 +107,13 @@ public sealed class AntiAddictionTests
                 Assert.DoesNotContain(first.runtime.log.lines, l => l.text.Contains(id));
                 // The local check hands out a 32-digit token with the record; it never reaches the log (the
                 // data folder's name has 32 such digits of its own).
-                Assert.DoesNotContain(first.runtime.log.lines, l => !l.text.StartsWith("Data folder:") && Regex.IsMatch(l.text, "[0-9a-f]{32}"));
+                Assert.DoesNotContain(first.runtime.log.lines, l => !l.text.StartsWith("Data folder:", StringComparison.Ordinal) && Regex.IsMatch(l.text, "[0-9a-f]{32}"));
                 Assert.False(first.IsActive(MessageBox));
             }
             using var second = new GameSession(dir, channel: "HYKB", seed: 5, agreed: true).ToMainMenu();
             Assert.Equal(id, AdapterOf(second).kbUserId);
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Theory]
@@ -154,7 +154,7 @@ public sealed class AntiAddictionTests
         Assert.Same(tap.tapFcm, sdk.tapFcmSDK);
         Assert.Equal(tapTap, s.IsActive("SDKManagerV2/TapSDK/TapFcm"));
         Assert.Equal(tapTap ? "tap-client-7" : "", tap.clientId);
-        var lines = s.runtime.log.lines.Select(l => l.text).Where(t => t.StartsWith("Init Tap") || t.StartsWith("cid: ")).ToList();
+        var lines = s.runtime.log.lines.Select(l => l.text).Where(t => t.StartsWith("Init Tap", StringComparison.Ordinal) || t.StartsWith("cid: ", StringComparison.Ordinal)).ToList();
         Assert.Equal(tapTap ? ["Init Tap --------------1", "cid: tap-client-7  使用Tap快速认证:True", "Init Tap --------------2"] : [], lines);
         Assert.Equal(tapTap, tap.tapFcm!.tapLogin);
         Assert.Equal("", tap.characterId); // no TapTap sign-in on the desktop

@@ -1,13 +1,11 @@
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.EndToEnd;
-using Util = Vexa.Game.Shell.Util.Util;
 
 namespace Vexa.Tests.Services.Channel;
 

@@ -1,6 +1,6 @@
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Services.Channel;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
@@ -6,11 +7,11 @@ using Vexa.Game;
 using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Services.Hykb;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Tests.EndToEnd;
-using Util = Vexa.Game.Shell.Util.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.Services.Channel;
 
@@ -20,9 +21,9 @@ public sealed class VersionCheckTests
     const string MessageBox = "Canvas/MessageBoxUI/Root";
     const string GameId = "240158", Key = "Kq7Lm2Xr9Vp4Tz6W", TokenFormat = "<{0}#{1}@{2}>";
     static readonly DateTime instant = new(2026, 3, 14, 9, 26, 53, DateTimeKind.Utc);
-    static readonly string unixTime = ((long)(instant - DateTime.UnixEpoch).TotalSeconds).ToString();
+    static readonly string unixTime = ((long)(instant - DateTime.UnixEpoch).TotalSeconds).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A HYKB start whose version service is <paramref name="service"/>, run to the service's answer.</summary>
+    /// <summary>A HYKB start whose version service is <c>service</c>, run to the service's answer.</summary>
     sealed class Check : IDisposable
     {
         public readonly GameSession s;

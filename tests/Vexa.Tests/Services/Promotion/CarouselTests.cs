@@ -1,8 +1,6 @@
 using Vexa.Engine;
-using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Startup;
-using Xunit;
 
 namespace Vexa.Tests.Services.Promotion;
 

@@ -3,7 +3,6 @@ using Vexa.Game.Core;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Startup;
 using Vexa.Tests.Shell.UI;
-using Xunit;
 
 namespace Vexa.Tests.Services.Promotion;
 

@@ -1,6 +1,5 @@
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
-using Xunit;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.Services.Promotion;
 

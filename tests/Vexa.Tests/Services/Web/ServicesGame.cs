@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Services;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.Shell.UI;
 
 namespace Vexa.Tests.Services.Web;
@@ -22,7 +22,7 @@ internal sealed class ServicesGame : IDisposable
     public readonly ServiceServer server = new();
     public readonly DialogsGame game;
     public readonly Main main;
-    public readonly string storage = Path.Combine(Path.GetTempPath(), "vexa-storage-" + Guid.NewGuid().ToString("N"));
+    public readonly string storage = TempFolder.NewPath("storage");
     readonly TipLog tipLog = new();
 
     public ServicesGame(EChannelType channel = EChannelType.GooglePlay, string language = "English")
@@ -73,7 +73,7 @@ internal sealed class ServicesGame : IDisposable
         Util.nowOverride = null;
         game.Dispose();
         server.Dispose();
-        try { Directory.Delete(storage, true); } catch (DirectoryNotFoundException) { }
+        TempFolder.Delete(storage);
     }
 }
 

@@ -11,14 +11,14 @@ public class SoundManagerTests
     [Fact]
     public void SwitchesStartOnAndSwitchedOffEffectsStayOffAfterARestart()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new CoreGame(dir))
             {
                 var sound = Sound(first);
                 Assert.True(sound.SoundOpen && sound.MusicOpen);
-                Assert.Equal(11, first.runtime.scenes.FindByPath("Sound")!.GetComponentsInChildren<AudioSource>().Count);
+                Assert.Equal(11, first.runtime.scenes.FindByPath("SoundManager")!.GetComponentsInChildren<AudioSource>().Count);
                 sound.PlayAudio("Audio_btn", false, 1);
                 sound.StopSound();
                 sound.StopMusic();
@@ -48,7 +48,7 @@ public class SoundManagerTests
             Assert.True(Sound(third).SoundOpen);
             Assert.False(Sound(third).MusicOpen);
         }
-        finally { CoreGame.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public class SoundManagerTests
     [InlineData(3)]
     public void AnUnknownStoredSwitchValueLeavesEffectsOn(int stored)
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new CoreGame(dir))
@@ -71,7 +71,7 @@ public class SoundManagerTests
             Assert.All(sound.audioChannels, c => Assert.False(c.mute));
             Assert.Equal(stored, second.StoredInt("SoundVexa"));
         }
-        finally { CoreGame.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]

@@ -2,15 +2,14 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Services;
 using Vexa.Game.Shell.Art;
-using Vexa.Game.Shell.Localization;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.UI;
 
 namespace Vexa.Tests.Shell.UI;
 
 /// <summary>
 /// A headless game with the painted art, the texts, the service settings, a root canvas carrying the UI manager
-/// and its dialogs, and the service façade; <paramref name="extra"/> adds to the scene while it is built.
+/// and its dialogs, and the service façade; <c>extra</c> adds to the scene while it is built.
 /// </summary>
 internal sealed class DialogsGame : IDisposable
 {
@@ -24,7 +23,7 @@ internal sealed class DialogsGame : IDisposable
             if (withSettings) ServicesContent.Install(runtime);
             runtime.scenes.Register("Game", _ =>
             {
-                new GameObject("Localization").AddComponent<Loc>();
+                new GameObject("Localization").AddComponent<Localization>();
                 var canvas = new GameObject("Canvas");
                 canvas.AddComponent<Canvas>();
                 canvas.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
@@ -36,7 +35,7 @@ internal sealed class DialogsGame : IDisposable
     }
 
     public readonly HeadlessHost host;
-    readonly string dataDir = Path.Combine(Path.GetTempPath(), "vexa-dialogs-" + Guid.NewGuid().ToString("N"));
+    readonly string dataDir = TempFolder.NewPath("dialogs");
 
     public DialogsGame(int width = 540, int height = 960, string language = "English", Action<GameObject>? extra = null, bool withSettings = true)
     {
@@ -63,6 +62,6 @@ internal sealed class DialogsGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        TempFolder.Delete(dataDir);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vexa.Engine;
-using Vexa.Engine.UI;
 using Vexa.Game.Shell.UI;
 using Vexa.Tests.EndToEnd;
 

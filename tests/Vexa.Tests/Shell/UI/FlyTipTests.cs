@@ -1,7 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.Util;
+using Vexa.Game.Shell.Utilities;
 
 namespace Vexa.Tests.Shell.UI;
 
@@ -120,7 +120,7 @@ public class FlyTipTests
         template.SetActive(false);
         var parent = new GameObject("Parent", g.ui.gameObject).transform;
 
-        var copy = Vexa.Game.Shell.Util.Util.CreateItem<TweenScale>(template, parent);
+        var copy = Vexa.Game.Shell.Utilities.Util.CreateItem<TweenScale>(template, parent);
 
         Assert.NotNull(copy);
         Assert.Same(parent, copy.transform.parent);

@@ -1,5 +1,3 @@
-using Vexa.Game.Shell.UI;
-
 namespace Vexa.Tests.Shell.UI;
 
 public class MessageBoxTests

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.Tweening;
-using Vexa.Engine.UI;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
 

@@ -1,7 +1,7 @@
+using Vexa.Game.Shell.UI;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
-using Vexa.Game.MiniGames.Common;
 using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Shell.UI;
@@ -36,7 +36,7 @@ public class SettingsDialogTests
     public void ALanguageButtonSwitchesTheMenuAndTheDialogAtOnceAndIsStoredForTheNextStart(
         string device, string button, string stored, string play, string title, string on)
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             using (var s = new GameSession(dir, language: device).ToMainMenu())
@@ -55,7 +55,7 @@ public class SettingsDialogTests
             using var again = new GameSession(dir, language: "French").ToMainMenu();
             Assert.Equal(play, again.TextOf(PlayText));
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class SettingsDialogTests
     [Fact]
     public void TheColourAssistIsStoredAndShownOnAgainAfterARestart()
     {
-        var dir = GameSession.NewDataDir();
+        var dir = TempFolder.NewPath("e2e");
         try
         {
             using (var s = new GameSession(dir).ToMainMenu())
@@ -128,7 +128,7 @@ public class SettingsDialogTests
             using var third = new GameSession(dir).ToMainMenu();
             Assert.Equal(0, third.StoredInt(ColorAssist.Key));
         }
-        finally { GameSession.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]

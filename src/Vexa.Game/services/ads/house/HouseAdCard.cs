@@ -3,7 +3,7 @@ using Vexa.Engine.UI;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services.Ads.House;
 
@@ -30,7 +30,7 @@ public sealed class HouseAdCard : Component
 
     public void Fill(VexaGameData? title, string actionKey)
     {
-        var loc = Loc.Instance;
+        var loc = Localization.Instance;
         var chinese = Main.IsChinese(loc.curLanguage);
         var sprite = title == null ? null : UIManager.Instance.GetGameIcon(title.iconName);
         if (icon != null)

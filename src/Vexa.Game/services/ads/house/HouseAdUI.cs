@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Loc = Vexa.Game.Shell.Localization.Localization;
+using Vexa.Game.Shell.Languages;
 
 namespace Vexa.Game.Services.Ads.House;
 
@@ -69,7 +69,7 @@ public sealed class HouseAdUI : BasePanelUI
         interCard?.gameObject.SetActive(!video);
         videoCard?.gameObject.SetActive(video);
         card?.Fill(title, actionKey);
-        if (rewardTipText != null) rewardTipText.text = Loc.Instance.GetString("house_ad_reward_tip");
+        if (rewardTipText != null) rewardTipText.text = Localization.Instance.GetString("house_ad_reward_tip");
         base.Show();
         Tick();
     }

@@ -2,7 +2,7 @@ using Vexa.Engine;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
-namespace Vexa.Game.MiniGames.Common;
+namespace Vexa.Game.Shell.UI;
 
 /// <summary>A colour of an assist palette and the index of the symbol it carries (<see cref="ArtPaths.ColorSymbols"/>).</summary>
 public readonly record struct AssistColor(Color color, int symbol);

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Vexa.Engine.UI;
-using Vexa.Game.Core;
 using Vexa.Game.Shell.Sound;
 
-namespace Vexa.Game.MiniGames.Common;
+namespace Vexa.Game.Core;
 
-/// <summary>The feedback of an answer, as <see cref="LevelBase.Answer"/> gives it: score and sound a right one, mark,
+/// <summary>The feedback of an answer, as <see cref="LevelBase.Answered"/> gives it: score and sound a right one, mark,
 /// charge and sound a wrong one. The marks of wrong presses last until the next right answer.</summary>
 public static class AnswerFeedback
 {

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
-using Vexa.Game.Core;
 using Vexa.Game.Shell.Art;
 using Vexa.Game.Shell.UI.Kit;
 
-namespace Vexa.Game.MiniGames.Common;
+namespace Vexa.Game.Core;
 
 /// <summary>
 /// The one look of a wrong answer on the control that was pressed, in every mini-game: a red frame round the

@@ -1,8 +1,8 @@
 using Vexa.Game.Core;
 using Vexa.Game.MiniGames;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 
-namespace Vexa.Tests.Shell.Localization;
+namespace Vexa.Tests.Shell.Languages;
 
 public class LanguageFileTests
 {

@@ -9,13 +9,12 @@ using Vexa.Game.Services;
 using Vexa.Game.Services.History;
 using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Fitting;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 using Vexa.Game.Shell.Sound;
+using Vexa.Game.Shell.Startup;
 using Vexa.Game.Shell.UI;
-using Vexa.Game.Shell.UI.Kit;
-using Texts = Vexa.Game.Shell.Localization.Localization;
 
-namespace Vexa.Game.Shell.Startup;
+namespace Vexa.Game;
 
 /// <summary>
 /// Builds the game scene: the managers, the root canvas with every screen and the shared dialogs, and the
@@ -32,34 +31,23 @@ public static class GameSceneBuilder
         var settings = MainSettings.Load();
         settings.ApplyTo(main);
         main.reportedChannel = options.channel;
-        new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
-        new GameObject(nameof(Texts)).AddComponent<Texts>();
+        BuildSoundAndTexts();
         new GameObject(nameof(EventManager)).AddComponent<EventManager>();
         var sdk = SDKManagerV2Builder.Build(ChannelNames.Of(settings.channelType, options.channel));
         var gate = SDKManagerBuilder.Build();
 
         var canvas = SceneCanvas.Build();
-        var core = new GameObject("GameCtrl");
-        core.AddComponent<GameCtrl>();
-        var ui = core.AddComponent<UICtrl>();
-        ui.canvasTransform = canvas;
-        ui.canvasScaler = canvas.gameObject.GetComponent<CanvasScaler>();
-        var lm = core.AddComponent<LevelManager>();
+        var (ui, lm) = BuildControllers(canvas);
         lm.ads = sdk;
         lm.analytics = gate;
         // Made with the scene so the history file opens on its worker while the rest is built.
         lm.runHistory = new GameObject(nameof(PlayHistory)).AddComponent<PlayHistory>();
 
-        ui.mainUI = MainUIBuilder.Build(canvas);
-        ui.levelUI = LevelUIBuilder.Build(canvas);
-        var play = PlayUIBuilder.Build(canvas);
-        ui.playUI = play.playUI;
-        ui.timeAndProgress = play.timeAndProgress;
-        ui.hudText = play.hudText;
+        BuildMenus(ui, canvas);
+        var play = BuildPlayScreen(ui, canvas);
         BuildLevels(lm, play.levelRoot.gameObject);
-        ui.resultUI = ResultUIBuilder.Build(canvas);
-        ui.resultUI.analytics = gate;
-        ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
+        BuildResultScreens(ui, canvas);
+        ui.resultUI!.analytics = gate;
         ui.progressUI = ProgressUIBuilder.Build(canvas);
         ui.calendarUI = CalendarUIBuilder.Build(canvas);
         ui.workoutUI = WorkoutUIBuilder.Build(canvas);
@@ -72,6 +60,52 @@ public static class GameSceneBuilder
         var follower = canvas.gameObject.AddComponent<ScreenResizeFollower>();
         follower.uiCtrl = ui;
         follower.uiManager = UIManagerBuilder.Build(canvas.gameObject);
+    }
+
+    // The parts below are what the scene is made of; the tests' smaller scenes are built from the same parts,
+    // so they cannot drift from what the game builds.
+
+    /// <summary>The sound manager and the texts.</summary>
+    public static void BuildSoundAndTexts()
+    {
+        new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        new GameObject("Texts").AddComponent<Localization>();
+    }
+
+    /// <summary>The "GameCtrl" object: game state, the screens' controller on <paramref name="canvas"/>, and the
+    /// level manager (its services and history are the caller's to set).</summary>
+    public static (UICtrl ui, LevelManager lm) BuildControllers(RectTransform canvas)
+    {
+        var core = new GameObject("GameCtrl");
+        core.AddComponent<GameCtrl>();
+        var ui = core.AddComponent<UICtrl>();
+        ui.canvasTransform = canvas;
+        ui.canvasScaler = canvas.gameObject.GetComponent<CanvasScaler>();
+        return (ui, core.AddComponent<LevelManager>());
+    }
+
+    /// <summary>The main menu and the level select, at the back.</summary>
+    public static void BuildMenus(UICtrl ui, RectTransform canvas)
+    {
+        ui.mainUI = MainUIBuilder.Build(canvas);
+        ui.levelUI = LevelUIBuilder.Build(canvas);
+    }
+
+    /// <summary>The play screen; the mini-games go into its level area.</summary>
+    public static PlayScreen BuildPlayScreen(UICtrl ui, RectTransform canvas)
+    {
+        var play = PlayUIBuilder.Build(canvas);
+        ui.playUI = play.playUI;
+        ui.timeAndProgress = play.timeAndProgress;
+        ui.hudText = play.hudText;
+        return play;
+    }
+
+    /// <summary>The result screen and the statistics over it.</summary>
+    public static void BuildResultScreens(UICtrl ui, RectTransform canvas)
+    {
+        ui.resultUI = ResultUIBuilder.Build(canvas);
+        ui.statisticsUI = StatisticsUIBuilder.Build(canvas);
     }
 
     /// <summary>Builds every mini-game of the registry under <paramref name="container"/>, in level order and

@@ -1,14 +1,13 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Tests.Core;
-using Loc = Vexa.Game.Shell.Localization.Localization;
-using Vexa.Game.Shell.Localization;
+using Vexa.Game.Shell.Languages;
 
-namespace Vexa.Tests.Shell.Localization;
+namespace Vexa.Tests.Shell.Languages;
 
 public class LocalizationTests
 {
-    static Loc L(CoreGame game) { game.runtime.MakeCurrent(); return Loc.Instance; }
+    static Localization L(CoreGame game) { game.runtime.MakeCurrent(); return Localization.Instance; }
 
     [Theory]
     [InlineData("ChineseSimplified", "Chinese", "最强脑力")]
@@ -26,7 +25,7 @@ public class LocalizationTests
     [Fact]
     public void AStoredChoiceWinsOverTheDeviceLanguage()
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new CoreGame(dir, language: "English"))
@@ -38,7 +37,7 @@ public class LocalizationTests
             Assert.Equal(SystemLanguage.ChineseTraditional, L(second).curLanguage);
             Assert.Equal("時間到！", L(second).GetString("play_timeup"));
         }
-        finally { CoreGame.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Theory]
@@ -47,7 +46,7 @@ public class LocalizationTests
     [InlineData("garbage", "ChineseTraditional", SystemLanguage.ChineseTraditional, "最強腦力")]
     public void AStoredLanguageWithoutTextsFallsBackToTheDeviceChoice(string stored, string device, SystemLanguage expected, string title)
     {
-        var dir = CoreGame.NewDataDir();
+        var dir = TempFolder.NewPath("core");
         try
         {
             using (var first = new CoreGame(dir, language: device))
@@ -60,7 +59,7 @@ public class LocalizationTests
             Assert.Equal(expected, L(second).curLanguage);
             Assert.Equal(title, L(second).GetString("title"));
         }
-        finally { CoreGame.DeleteDir(dir); }
+        finally { TempFolder.Delete(dir); }
     }
 
     [Fact]
@@ -107,8 +106,8 @@ public class LocalizationTests
     [InlineData(SystemLanguage.French, "", "......")]
     public void LanguageFileAndShownNames(SystemLanguage sl, string file, string shown)
     {
-        Assert.Equal(file, Loc.GetLanguageFileName(sl));
-        Assert.Equal(shown, Loc.GetLanguageShowName(sl));
+        Assert.Equal(file, Localization.GetLanguageFileName(sl));
+        Assert.Equal(shown, Localization.GetLanguageShowName(sl));
     }
 }
 
@@ -143,7 +142,7 @@ public class LanguageButtonTests
         zh.languageBtn!.onClick.Invoke();
         Assert.Equal((false, true), (zhMark.enabled, enMark.enabled));
         Assert.Equal("Chinese", game.StoredString("systemLanguage"));
-        Assert.Equal("最强脑力", Loc.Instance.GetString("title"));
+        Assert.Equal("最强脑力", Localization.Instance.GetString("title"));
 
         // A disabled button no longer hears about changes.
         en.gameObject.SetActive(false);
@@ -169,7 +168,7 @@ public class LanguageButtonTests
 
         panel.OnLanguageBtnPress();
         Assert.Equal(2, panel.curLanguageIndex);
-        Assert.Equal(SystemLanguage.English, Loc.Instance.curLanguage);
+        Assert.Equal(SystemLanguage.English, Localization.Instance.curLanguage);
         Assert.Equal("English", label.text);
         panel.UpdateLanguageName();
         Assert.Equal("繁體中文", label.text);
@@ -178,7 +177,7 @@ public class LanguageButtonTests
         panel.changeNow = true;
         panel.OnLanguageBtnPress();
         Assert.Equal(0, panel.curLanguageIndex);
-        Assert.Equal(SystemLanguage.Chinese, Loc.Instance.curLanguage);
+        Assert.Equal(SystemLanguage.Chinese, Localization.Instance.curLanguage);
         Assert.Equal("简体中文", label.text);
         Assert.Equal("Chinese", game.StoredString("systemLanguage"));
         Assert.Equal(1, raised);
