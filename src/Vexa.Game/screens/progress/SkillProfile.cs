@@ -1,9 +1,7 @@
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames;
 
 namespace Vexa.Game.Screens.Progress;
-
-/// <summary>The five skills the mini-games train.</summary>
-public enum Skill { Attention, NumberSense, ColourAndShape, Arithmetic, Speed }
 
 /// <summary>
 /// The skill profile: each mini-game belongs to one skill, and a skill's figure (0..100) is the mean over its
@@ -16,16 +14,8 @@ public static class SkillProfile
 
     public static readonly Skill[] All = [Skill.Attention, Skill.NumberSense, Skill.ColourAndShape, Skill.Arithmetic, Skill.Speed];
 
-    /// <summary>The skill a mini-game trains most.</summary>
-    public static Skill Of(LevelType type) => type switch
-    {
-        LevelType.LevelFindRepeat or LevelType.LevelOddCode or LevelType.LevelOddEmoji or LevelType.LevelHandCount => Skill.Attention,
-        LevelType.LevelBiggerNumber or LevelType.LevelBiggerNumber2 or LevelType.LevelSmallToLarge or LevelType.LevelColock => Skill.NumberSense,
-        LevelType.LevelOddColor or LevelType.LevelTextColor or LevelType.LevelMissColor or LevelType.LevelBiggerSquare
-            or LevelType.LevenHanoi => Skill.ColourAndShape,
-        LevelType.LevelSum or LevelType.LevelSum2 or LevelType.LevelMaxDice or LevelType.LevelShapeCount => Skill.Arithmetic,
-        _ => Skill.Speed, // sunshine timing, arrow direction, toilet queue, rock-paper-scissors
-    };
+    /// <summary>The skill a mini-game trains most, as its registry row says.</summary>
+    public static Skill Of(LevelType type) => MiniGameRegistry.Of(type)?.skill ?? Skill.Speed;
 
     /// <summary>
     /// The five figures in <see cref="All"/>'s order from each game's recent runs, each run's score with the
