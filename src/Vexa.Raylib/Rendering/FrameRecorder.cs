@@ -26,6 +26,7 @@ internal sealed class FrameRecorder
     readonly StringBuilder ops = new();
     readonly Dictionary<uint, (int width, int height, PixelFormat format)> textures = new();
     Phase phase;
+    int width, height;
     double firstFrame = -1, timingFrom;
     int timedFrames;
 
@@ -65,7 +66,8 @@ internal sealed class FrameRecorder
             case Phase.Waiting:
                 if (firstFrame < 0) firstFrame = now;
                 if (now - firstFrame < start) return;
-                ops.Clear().Append(CultureInfo.InvariantCulture, $"size {GetRenderWidth()} {GetRenderHeight()}\n");
+                (width, height) = (GetRenderWidth(), GetRenderHeight());
+                ops.Clear();
                 phase = Phase.Recording;
                 break;
             case Phase.Recording:
@@ -108,11 +110,11 @@ internal sealed class FrameRecorder
     public void EndScissor() => ops.Append("e\n");
     public void Grey(bool on) => ops.Append(on ? "g 1\n" : "g 0\n");
 
-    /// <summary>frame.txt with the textures first (as PNG files read back from the GPU), then the drawing.</summary>
+    /// <summary>frame.txt: the window's size, the textures (as PNG files read back from the GPU), then the drawing.</summary>
     unsafe void Write()
     {
         Directory.CreateDirectory(directory);
-        var head = new StringBuilder();
+        var head = new StringBuilder().Append(CultureInfo.InvariantCulture, $"size {width} {height}\n");
         foreach (var (id, (width, height, format)) in textures)
         {
             var file = $"texture-{id}.png";
@@ -123,7 +125,7 @@ internal sealed class FrameRecorder
             if (!written) throw new IOException($"could not write {file} into {directory}");
             head.Append(CultureInfo.InvariantCulture, $"texture {id} {file}\n");
         }
-        File.WriteAllText(Path.Combine(directory, "frame.txt"), ops.Insert(ops.ToString().IndexOf('\n') + 1, head).ToString());
+        File.WriteAllText(Path.Combine(directory, "frame.txt"), head.Append(ops).ToString());
         ops.Clear();
     }
 }
