@@ -54,8 +54,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var texture = sprite == null ? white.Id : textures.TextureOf(sprite);
         if (recorder is { recording: true })
         {
-            if (sprite == null) recorder.Texture(texture, 1, 1, PixelFormat.UncompressedR8G8B8A8);
-            else recorder.Texture(texture, sprite.width, sprite.height, PixelFormat.UncompressedR8G8B8A8);
+            recorder.Texture(texture, sprite?.width ?? 1, sprite?.height ?? 1, PixelFormat.UncompressedR8G8B8A8);
             if (options.grey) recorder.Grey(true);
         }
         if (options.grey) BeginShaderMode(grey);
