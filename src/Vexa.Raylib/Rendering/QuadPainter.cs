@@ -15,6 +15,9 @@ internal sealed class QuadPainter
     /// <summary>Where the game's screen lies in the current target (the window or an off-screen texture).</summary>
     public ScreenViewport viewport;
 
+    /// <summary>Writes down the quads of a frame for the frame-cost yardstick; null in a normal run.</summary>
+    public FrameRecorder? recorder;
+
     /// <summary>Target pixels (y down from the target's top) of a world point (screen pixels, y up).</summary>
     public Vector2 ToTarget(Vector2 world) => new(viewport.x + world.X, viewport.y + viewport.height - world.Y);
 
@@ -27,21 +30,11 @@ internal sealed class QuadPainter
         var bl = Map(toWorld, local.x, local.y);
         var br = Map(toWorld, local.xMax, local.y);
         var tr = Map(toWorld, local.xMax, local.yMax);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        SetColor(color);
         // rlgl keeps faces wound counter-clockwise on screen; a mirroring transform reverses the order.
         if (Cross(bl - tl, br - tl) < 0)
-        {
-            V(tl, uv.x, uv.y); V(bl, uv.x, uv.yMax); V(br, uv.xMax, uv.yMax); V(tr, uv.xMax, uv.y);
-        }
+            Emit(texture, color, tl, new(uv.x, uv.y), bl, new(uv.x, uv.yMax), br, new(uv.xMax, uv.yMax), tr, new(uv.xMax, uv.y));
         else
-        {
-            V(tl, uv.x, uv.y); V(tr, uv.xMax, uv.y); V(br, uv.xMax, uv.yMax); V(bl, uv.x, uv.yMax);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+            Emit(texture, color, tl, new(uv.x, uv.y), tr, new(uv.xMax, uv.y), br, new(uv.xMax, uv.yMax), bl, new(uv.x, uv.yMax));
     }
 
     /// <summary>Draws one triangle given in local space, each corner with its texture coordinate.</summary>
@@ -54,12 +47,19 @@ internal sealed class QuadPainter
         var sa = Map(toWorld, a.X, a.Y);
         var sb = Map(toWorld, b.X, b.Y);
         var sc = Map(toWorld, c.X, c.Y);
+        if (Cross(sb - sa, sc - sa) < 0) Emit(texture, color, sa, ua, sb, ub, sc, uc, sc, uc);
+        else Emit(texture, color, sa, ua, sc, uc, sb, ub, sb, ub);
+    }
+
+    /// <summary>One quad in target pixels, its corners in the order rlgl draws them.</summary>
+    void Emit(uint texture, Color color, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3)
+    {
+        if (recorder is { recording: true }) recorder.Quad(texture, color, [p0, p1, p2, p3], [t0, t1, t2, t3]);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         SetColor(color);
-        if (Cross(sb - sa, sc - sa) < 0) { V(sa, ua.X, ua.Y); V(sb, ub.X, ub.Y); V(sc, uc.X, uc.Y); V(sc, uc.X, uc.Y); }
-        else { V(sa, ua.X, ua.Y); V(sc, uc.X, uc.Y); V(sb, ub.X, ub.Y); V(sb, ub.X, ub.Y); }
+        V(p0, t0); V(p1, t1); V(p2, t2); V(p3, t3);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -70,9 +70,9 @@ internal sealed class QuadPainter
         Rlgl.Color4ub(r, g, b, a);
     }
 
-    static void V(Vector2 p, float u, float v)
+    static void V(Vector2 p, Vector2 uv)
     {
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using Vexa.Engine;
 using Color = Vexa.Engine.Color;
 
@@ -28,7 +29,9 @@ public sealed partial class RaylibRenderer
                 var (src, ox, oy) = atlas.Placement(index);
                 var local = new RectF(pen + ox * scale, boxTop - (oy + src.Height) * scale, src.Width * scale, src.Height * scale);
                 var uv = new RectF(src.X / texW, src.Y / texH, src.Width / texW, src.Height / texH);
-                painter.Quad(atlas.textureId, toWorld, local, uv, color);
+                var texture = atlas.textureId;
+                if (recorder is { recording: true }) recorder.Texture(texture, atlas.textureWidth, atlas.textureHeight, PixelFormat.UncompressedGrayAlpha);
+                painter.Quad(texture, toWorld, local, uv, color);
             }
             pen += fonts.Advance(cp, fontSize);
         }

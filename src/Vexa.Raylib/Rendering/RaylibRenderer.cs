@@ -20,6 +20,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     readonly FontLibrary fonts;
     readonly Texture2D white;
     readonly Shader grey;
+    readonly FrameRecorder? recorder = FrameRecorder.FromEnvironment();
 
     /// <summary>Needs an open window (textures and shaders live on the GPU).</summary>
     public RaylibRenderer(FontLibrary fonts)
@@ -29,11 +30,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         white = LoadTextureFromImage(image);
         UnloadImage(image);
         grey = GreyShader.Load();
+        painter.recorder = recorder;
     }
 
     /// <summary>Starts drawing into a target (the window or an off-screen texture) whose screen lies at <paramref name="viewport"/>.</summary>
     public void BeginTarget(ScreenViewport viewport)
     {
+        recorder?.FrameStarts(GetTime());
         painter.viewport = viewport;
         clips.Clear();
     }
@@ -41,7 +44,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Ends the target: a clip left pushed by mistake does not leak into the next one.</summary>
     public void EndTarget()
     {
-        if (clips.Count > 0) EndScissorMode();
+        if (clips.Count > 0) EndScissor();
         clips.Clear();
     }
 
@@ -49,6 +52,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         if (color.a <= 0 || localRect.width == 0 || localRect.height == 0) return;
         var texture = sprite == null ? white.Id : textures.TextureOf(sprite);
+        if (recorder is { recording: true })
+        {
+            recorder.Texture(texture, sprite?.width ?? 1, sprite?.height ?? 1, PixelFormat.UncompressedR8G8B8A8);
+            if (options.grey) recorder.Grey(true);
+        }
         if (options.grey) BeginShaderMode(grey);
         if (sprite != null && options.type == ImageType.Sliced && sprite.border != Vector4.Zero)
             DrawSliced(texture, sprite, toWorld, localRect, color);
@@ -56,7 +64,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             DrawFilled(texture, toWorld, localRect, color, options);
         else
             painter.Quad(texture, toWorld, localRect, fullUv, color);
-        if (options.grey) EndShaderMode();
+        if (options.grey)
+        {
+            EndShaderMode();
+            if (recorder is { recording: true }) recorder.Grey(false);
+        }
     }
 
     /// <summary>Nine-slice: corners keep their size (in local units, so they scale with the canvas), edges and centre stretch.</summary>
@@ -93,7 +105,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         if (clips.Count == 0) return;
         clips.RemoveAt(clips.Count - 1);
-        if (clips.Count == 0) EndScissorMode();
+        if (clips.Count == 0) EndScissor();
         else ApplyClip(clips[^1]);
     }
 
@@ -104,7 +116,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var bottomRight = painter.ToTarget(new Vector2(world.xMax, world.y));
         int x0 = (int)MathF.Floor(topLeft.X), x1 = (int)MathF.Ceiling(bottomRight.X);
         int top = (int)MathF.Floor(topLeft.Y), bottom = (int)MathF.Ceiling(bottomRight.Y);
-        BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+        int width = Math.Max(0, x1 - x0), height = Math.Max(0, bottom - top);
+        BeginScissorMode(x0, top, width, height);
+        if (recorder is { recording: true }) recorder.Scissor(x0, top, width, height);
+    }
+
+    void EndScissor()
+    {
+        EndScissorMode();
+        if (recorder is { recording: true }) recorder.EndScissor();
     }
 
     public void Dispose()
