@@ -125,6 +125,7 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
         var beside = Fit(b, w - 2 * Margin - panel - Gap, h - 2 * BoardMargin, textRoom);
         var below = Fit(b, w - 2 * Margin, h - PlayUIBuilder.LevelAreaTop - BoardMargin, textRoom);
         var column = PortraitColumn.ScaleIn(room);
+        System.Console.Error.WriteLine($"DBG {level?.levelType} room={room} b={b} text={textRoom} beside={beside} below={below} col={column}");
         if (column > beside.scale && column > below.scale)
         {
             Upright();

@@ -1,0 +1,45 @@
+using Vexa.Engine;
+using Vexa.Game.Core;
+using Vexa.Tests.MiniGames;
+using Xunit.Abstractions;
+
+namespace Vexa.Tests.Keys;
+
+/// <summary>Every mini-game of the build in a wide window: its board comes out clearly larger than the same board in
+/// the phone's 9:16 column of the window's height.</summary>
+public class EveryMiniGameBoardSizeTests(ITestOutputHelper output)
+{
+    /// <summary>How much wider a board must show in a wide window than in the upright column of the same height.</summary>
+    const float MinGain = 1.4f;
+
+    public static TheoryData<LevelType, int, int> Cases()
+    {
+        var data = new TheoryData<LevelType, int, int>();
+        foreach (var type in MiniGameRun.BuiltTypes())
+            foreach (var (w, h) in new[] { (1920, 1080), (1280, 720) }) data.Add(type, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheBoardShowsAtLeastNearlyHalfAgainAsWideAsInTheUprightColumn(LevelType type, int width, int height)
+    {
+        var wide = PixelsPerBoardUnit(type, width, height);
+        // The 9:16 column as tall as the window: the phone's screen at that height.
+        var upright = PixelsPerBoardUnit(type, (int)MathF.Round(height * 9f / 16f), height);
+        var gain = wide / upright;
+        output.WriteLine($"{type} at {width}x{height}: {gain:0.00}");
+        Assert.True(gain >= MinGain, $"{type} at {width}x{height}: the board shows {gain:0.00} times as wide as in the upright column");
+    }
+
+    /// <summary>Window pixels per unit of the level's board once its first deal has settled: boards are only
+    /// scaled, so this compares the same board's width in two windows whatever was dealt.</summary>
+    static float PixelsPerBoardUnit(LevelType type, int width, int height)
+    {
+        using var run = MiniGameRun.Open(type, width: width, height: height);
+        run.s.host.RunSeconds(1f);
+        run.s.runtime.MakeCurrent();
+        var area = run.level.rectTransform;
+        return area.worldRect.width / area.rect.width;
+    }
+}
