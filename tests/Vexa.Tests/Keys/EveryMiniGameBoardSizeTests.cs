@@ -1,5 +1,7 @@
 using Vexa.Engine;
+using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.Screens;
 using Vexa.Tests.MiniGames;
 using Xunit.Abstractions;
 
@@ -32,14 +34,20 @@ public class EveryMiniGameBoardSizeTests(ITestOutputHelper output)
         Assert.True(gain >= MinGain, $"{type} at {width}x{height}: the board shows {gain:0.00} times as wide as in the upright column");
     }
 
-    /// <summary>Window pixels per unit of the level's board once its first deal has settled: boards are only
-    /// scaled, so this compares the same board's width in two windows whatever was dealt.</summary>
+    /// <summary>Window pixels per unit of the level's answer controls once its first deal has settled: the board's
+    /// tiles keep their sizes in every arrangement and are only scaled, so this compares the same board in two
+    /// windows whatever was dealt and however its blocks are placed.</summary>
     static float PixelsPerBoardUnit(LevelType type, int width, int height)
     {
         using var run = MiniGameRun.Open(type, width: width, height: height);
         run.s.host.RunSeconds(1f);
         run.s.runtime.MakeCurrent();
-        var area = run.level.rectTransform;
-        return area.worldRect.width / area.rect.width;
+        var answers = new List<Button>();
+        LevelAnswers.Collect(answers);
+        Assert.NotEmpty(answers);
+        var widest = answers[0].rectTransform;
+        foreach (var answer in answers)
+            if (answer.rectTransform.rect.width > widest.rect.width) widest = answer.rectTransform;
+        return widest.worldRect.width / widest.rect.width;
     }
 }
