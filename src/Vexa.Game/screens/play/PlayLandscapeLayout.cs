@@ -18,8 +18,9 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
     /// <summary>The level area of a 9:16 screen, where every board was laid out.</summary>
     public static readonly Vector2 LevelAreaSize = new(BuildScreen.ReferenceShort, BuildScreen.ReferenceLong - PlayUIBuilder.LevelAreaTop);
 
-    /// <summary>Space kept to the window's edges: by the panel, and above and below the board (whose shadows reach into it).</summary>
-    const float Margin = 28, BoardMargin = 10, Gap = 32, StackGap = 24, CardHeight = 300, CardPadding = 38;
+    /// <summary>Space kept to the window's edges: by the panel, and above and below the board (its soft shadows may
+    /// reach past it, as they are left out of the board's measure).</summary>
+    const float Margin = 28, BoardMargin = 6, Gap = 32, StackGap = 24, CardHeight = 300, CardPadding = 38;
     const float PanelMin = 500, PanelMax = 620, PanelShare = 0.3f;
     /// <summary>Half the time-up banner's width, kept inside the screen when it centres on the board.</summary>
     const float BannerHalfWidth = 460;
