@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames.Common;
 using Vexa.Game.MiniGames.MoveArrow;
 using Vexa.Tests.Core;
 
@@ -322,6 +323,39 @@ public class LevelMoveArrowTests
         Assert.True(field.y > keys.yMax);
         Assert.InRange(layout.board!.localScale.X, minScale, 1f);
         // The field keeps its size whatever the area, so the scroll distance is the same everywhere.
+        Assert.Equal(level.width, level.arrowTsf1!.rect.width);
+    }
+    [Theory]
+    // A wide window's area may take the keys in one row where that draws the board larger; the phone's screen never
+    // does, whatever its area's shape.
+    [InlineData(1300, 1060, true, true)]
+    [InlineData(1300, 1060, false, false)]
+    [InlineData(1080, 2090, true, false)]
+    public void TheKeysStandInOneRowOnlyInAWideWindowWhereThatDrawsTheBoardLarger(float width, float height, bool wide, bool oneRow)
+    {
+        using var game = Started();
+        var level = Level(game);
+        var area = TileRows.SizeArea(level.transform, width, height);
+        level.gameObject.GetComponent<AreaShapedBoard>()!.wide = wide;
+        var layout = level.GetComponent<MoveArrowLayout>()!;
+        layout.Arrange();
+
+        var whole = area.worldRect;
+        var field = area.Find("Board/Field")!.worldRect;
+        var keys = new[] { level.buttonLeft!, level.buttonUp!, level.buttonDown!, level.buttonRight! };
+        foreach (var key in keys)
+        {
+            var r = key.rectTransform.worldRect;
+            Assert.True(r.x >= whole.x - 1 && r.xMax <= whole.xMax + 1 && r.y >= whole.y - 1 && r.yMax <= whole.yMax + 1, $"{key.gameObject.name} {r} leaves the area {whole}");
+            Assert.True(field.y > r.yMax, $"{key.gameObject.name} is not under the field");
+        }
+        var up = level.buttonUp!.rectTransform.worldRect;
+        var down = level.buttonDown!.rectTransform.worldRect;
+        Assert.Equal(oneRow, MathF.Abs(up.center.Y - down.center.Y) < 1f);
+        if (oneRow)
+            for (int i = 1; i < keys.Length; i++)
+                Assert.True(keys[i].rectTransform.worldRect.x > keys[i - 1].rectTransform.worldRect.xMax, "the row runs left, up, down, right");
+        else Assert.True(up.y > down.yMax, "the up key stands over the down key");
         Assert.Equal(level.width, level.arrowTsf1!.rect.width);
     }
 }

@@ -23,9 +23,9 @@ internal sealed class HistoryGame : IDisposable
 
     public readonly GameSession s;
 
-    public HistoryGame(int open = 1, string language = "English", int seed = 11)
+    public HistoryGame(int open = 1, string language = "English", int seed = 11, int width = 540, int height = 960)
     {
-        s = new GameSession(language: language, seed: seed).ToMainMenu();
+        s = new GameSession(language: language, seed: seed, width: width, height: height).ToMainMenu();
         s.runtime.MakeCurrent();
         if (!history.WaitUntilReady(TimeSpan.FromSeconds(10))) throw new Xunit.Sdk.XunitException("the play history never opened");
         for (int id = 1; id < open; id++) s.lm.UpdateLevelData(GameMode.Easy, id, 1);

@@ -50,6 +50,7 @@ public static class BiggerSquareBuilder
         level.colorPalette = (Color[])palette.Clone();
         level.assistPalette = new AssistPalette(ColorAssist.Colors(palette.Length));
 
+        root.AddComponent<AreaShapedBoard>(); // the play area stretches over whatever area it gets
         var squares = BuildArea(root.transform);
         level.squarRoot = squares;
         level.minRectTsf = Marker(squares, "MinCorner", 0, SpawnInset);

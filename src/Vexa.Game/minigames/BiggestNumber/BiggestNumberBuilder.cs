@@ -20,6 +20,10 @@ public static class BiggestNumberBuilder
     public static LevelBiggerNumber BuildLevelBiggerNumber(GameObject parent)
     {
         var root = NewLevelRoot(parent, nameof(LevelBiggerNumber), numberTile, Columns);
+        // Square tiles in a wide window: seven of them as 2-3-2 rather than four rows of two.
+        var grid = root.GetComponent<TileGrid>()!;
+        grid.wideColumns = Columns + 1;
+        root.AddComponent<AreaShapedBoard>().fit = grid.FitIn;
         var level = root.AddComponent<LevelBiggerNumber>();
         level.items = new LevelBiggerNumberItem[NumberButtons];
         for (int i = 0; i < NumberButtons; i++)

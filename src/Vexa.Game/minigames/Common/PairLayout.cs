@@ -41,14 +41,7 @@ public sealed class PairLayout : Component
         var room = area - new Vector2(2 * margin);
         if (first == null || second == null || room.X <= 0 || room.Y <= 0) return; // not ready or measured: the next frame retries
 
-        int best = -1;
-        float bestFit = 0;
-        for (int i = 0; i < arrangements.Length; i++)
-        {
-            var block = Block(arrangements[i], gap);
-            var fit = MathF.Min(room.X / block.X, room.Y / block.Y);
-            if (fit > bestFit + 1e-4f) (best, bestFit) = (i, fit);
-        }
+        var (best, bestFit) = Best(room);
         if (best < 0) return;
 
         var a = arrangements[best];
@@ -71,6 +64,27 @@ public sealed class PairLayout : Component
         chosen = best;
         laidOutArea = area;
         arranged?.Invoke(best);
+    }
+
+    /// <summary>The scale the pair would be drawn at in an area of <paramref name="area"/> (at most 1).</summary>
+    public float FitIn(Vector2 area)
+    {
+        var room = area - new Vector2(2 * margin);
+        return room.X <= 0 || room.Y <= 0 ? 0 : MathF.Min(1f, Best(room).fit);
+    }
+
+    /// <summary>The arrangement that draws the pair largest in <paramref name="room"/>, and its scale before the cap at 1.</summary>
+    (int index, float fit) Best(Vector2 room)
+    {
+        int best = -1;
+        float bestFit = 0;
+        for (int i = 0; i < arrangements.Length; i++)
+        {
+            var block = Block(arrangements[i], gap);
+            var fit = MathF.Min(room.X / block.X, room.Y / block.Y);
+            if (fit > bestFit + 1e-4f) (best, bestFit) = (i, fit);
+        }
+        return (best, bestFit);
     }
 
     static Vector2 Block(in Arrangement a, float gap) => a.beside

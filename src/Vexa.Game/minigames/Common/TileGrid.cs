@@ -58,7 +58,38 @@ public sealed class TileGrid : Component, ILayoutArranger
     // tiles fitted to the area's size of a moment before.
     public void ArrangeInLayout()
     {
-        if (ActiveCount() != laidOutCount || transform.rect.size != laidOutArea) Arrange();
+        if (ActiveCount() != laidOutCount || transform.rect.size != laidOutArea || Wide != laidOutWide) Arrange();
+    }
+
+    /// <summary>Columns a wide window's area (<see cref="AreaShapedBoard.wide"/>) may take where fewer rows draw
+    /// the tiles larger; none by default.</summary>
+    public int wideColumns;
+    AreaShapedBoard? shape;
+    bool laidOutWide;
+
+    bool Wide => wideColumns > 0 && (shape ??= gameObject.GetComponent<AreaShapedBoard>()) is { wide: true };
+
+    /// <summary>The scale the active tiles are drawn at in an area of <paramref name="area"/>, with the wide
+    /// window's columns where they draw them larger.</summary>
+    public float FitIn(Vector2 area)
+    {
+        var n = ActiveCount();
+        var fit = Scale(area, Block(n, maxColumns));
+        return wideColumns > 0 ? MathF.Max(fit, Scale(area, Block(n, wideColumns))) : fit;
+    }
+
+    (int rows, Vector2 size) Block(int n, int maxColumns)
+    {
+        int columns = Math.Max(1, maxColumns);
+        int rows = (n + columns - 1) / columns;
+        int widest = (n + rows - 1) / rows;
+        return (rows, new Vector2(widest * tileSize.X + (widest - 1) * spacing.X, rows * tileSize.Y + (rows - 1) * spacing.Y));
+    }
+
+    float Scale(Vector2 area, (int rows, Vector2 size) block)
+    {
+        var room = area - new Vector2(2 * margin, 2 * margin);
+        return MathF.Min(1f, MathF.Min(room.X / block.size.X, room.Y / block.size.Y));
     }
 
     int ActiveCount()
@@ -77,12 +108,16 @@ public sealed class TileGrid : Component, ILayoutArranger
         laidOutArea = transform.rect.size;
         if (n == 0) return;
 
-        int columns = Math.Max(1, maxColumns);
-        int rows = (n + columns - 1) / columns;
-        int widest = (n + rows - 1) / rows;
-        var block = new Vector2(widest * tileSize.X + (widest - 1) * spacing.X, rows * tileSize.Y + (rows - 1) * spacing.Y);
-        var room = laidOutArea - new Vector2(2 * margin, 2 * margin);
-        var scale = MathF.Min(1f, MathF.Min(room.X / block.X, room.Y / block.Y));
+        laidOutWide = Wide;
+        var block = Block(n, maxColumns);
+        var scale = Scale(laidOutArea, block);
+        if (laidOutWide)
+        {
+            var wide = Block(n, wideColumns);
+            var wideScale = Scale(laidOutArea, wide);
+            if (wideScale > scale) (block, scale) = (wide, wideScale);
+        }
+        var rows = block.rows;
         if (scale <= 0) scale = 1f; // no area measured yet; the next frame lays out again
 
         int index = 0;

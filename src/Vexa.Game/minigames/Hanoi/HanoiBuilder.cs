@@ -53,6 +53,7 @@ public static class HanoiBuilder
         level.assistPalette = new AssistPalette(ColorAssist.Colors(discColors.Length));
         level.topViewSprites = ArtPaths.DiscTops.Select(UiKit.Sprite).ToArray();
         var layout = root.AddComponent<PairLayout>();
+        root.AddComponent<AreaShapedBoard>().fit = layout.FitIn;
         layout.arrangements =
         [
             new(beside: false, new Vector2(optionsBlock.X, StackDepth), optionsBlock),

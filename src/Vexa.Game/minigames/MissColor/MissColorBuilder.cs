@@ -62,6 +62,7 @@ public static class MissColorBuilder
         for (int i = 0; i < ButtonCount; i++) level.colorButtons[i] = BuildButton(buttons, i);
 
         var layout = root.AddComponent<PairLayout>();
+        root.AddComponent<AreaShapedBoard>().fit = layout.FitIn;
         layout.first = stageCard;
         layout.second = buttons;
         layout.arrangements =

@@ -54,11 +54,24 @@ public static class MoveArrowBuilder
 
         var keys = UiKit.Rect(board, "Pad", pad, new Vector2(0, (pad.Y - board.sizeDelta.Y) / 2));
         // Children in reading order: up, then left, down, right.
-        level.buttonUp = Key(keys, "Up", 1, new Vector2(0, (key.Y + KeyGap) / 2));
+        var step = key.X + KeyGap;
         var lower = -(key.Y + KeyGap) / 2;
-        level.buttonLeft = Key(keys, "Left", 3, new Vector2(-(key.X + KeyGap), lower));
-        level.buttonDown = Key(keys, "Down", 2, new Vector2(0, lower));
-        level.buttonRight = Key(keys, "Right", 4, new Vector2(key.X + KeyGap, lower));
+        Vector2[] twoRows = [new(0, (key.Y + KeyGap) / 2), new(-step, lower), new(0, lower), new(step, lower)];
+        level.buttonUp = Key(keys, "Up", 1, twoRows[0]);
+        level.buttonLeft = Key(keys, "Left", 3, twoRows[1]);
+        level.buttonDown = Key(keys, "Down", 2, twoRows[2]);
+        level.buttonRight = Key(keys, "Right", 4, twoRows[3]);
+
+        root.AddComponent<AreaShapedBoard>().fit = layout.FitIn;
+        layout.field = window.parent;
+        layout.pad = keys;
+        layout.padGap = PadGap;
+        layout.keys = [level.buttonUp.rectTransform, level.buttonLeft.rectTransform, level.buttonDown.rectTransform, level.buttonRight.rectTransform];
+        layout.twoRows = twoRows;
+        layout.twoRowPad = pad;
+        // One row: left, up, down, right.
+        layout.oneRow = [new(-step / 2, 0), new(-3 * step / 2, 0), new(step / 2, 0), new(3 * step / 2, 0)];
+        layout.oneRowPad = new Vector2(4 * key.X + 3 * KeyGap, key.Y);
 
         root.SetActive(false);
         return level;

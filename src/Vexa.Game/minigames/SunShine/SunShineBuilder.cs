@@ -45,6 +45,7 @@ public static class SunShineBuilder
         var skySize = new Vector2(LevelSunShine.BarWidth, SkyTop + SkyBottom) * BarScale;
         var barOffsetY = (SkyBottom - SkyTop) / 2 * BarScale;
         var layout = root.AddComponent<PairLayout>();
+        root.AddComponent<AreaShapedBoard>().fit = layout.FitIn;
         layout.first = UiKit.Rect(root.transform, "Sky", skySize);
         BuildBar(layout.first, barOffsetY, level);
         layout.second = BuildButton(root.transform, StackedButtonWidth, level);

@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Shell.Art;
+using Vexa.Game.Shell.UI.Kit;
 
 namespace Vexa.Game.Screens;
 
@@ -15,10 +16,11 @@ public static class BoardBounds
     public static RectF Measure(RectTransform area, GameObject level)
     {
         var room = area.rect;
+        var shadow = UiKit.Sprite(ArtPaths.Shadow);
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var graphic in level.GetComponentsInChildren<Graphic>())
         {
-            if (!graphic.gameObject.activeInHierarchy || !graphic.enabled || IsShadow(graphic)) continue;
+            if (!graphic.gameObject.activeInHierarchy || !graphic.enabled || IsShadow(graphic, shadow)) continue;
             var r = Local(area, graphic.rectTransform.worldRect).Intersect(room);
             for (var p = graphic.rectTransform.parent; p != null && p != area; p = p.parent)
                 if (p.gameObject.GetComponent<RectMask2D>() is { enabled: true }) r = r.Intersect(Local(area, p.worldRect));
@@ -29,7 +31,8 @@ public static class BoardBounds
         return min.X > max.X ? room : RectF.FromMinMax(min, max);
     }
 
-    static bool IsShadow(Graphic graphic) => graphic is Image { sprite.name: ArtPaths.Shadow };
+    // A sprite is named after its file, not its path: the loaded shadow itself tells the soft shadows apart.
+    static bool IsShadow(Graphic graphic, Sprite? shadow) => shadow != null && graphic is Image image && image.sprite == shadow;
 
     static RectF Local(RectTransform area, RectF world) =>
         RectF.FromMinMax(area.WorldToLocal(world.min), area.WorldToLocal(world.max));

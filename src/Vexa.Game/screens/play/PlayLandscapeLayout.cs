@@ -1,6 +1,7 @@
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
+using Vexa.Game.MiniGames.Common;
 using Vexa.Game.Shell.Fitting;
 
 namespace Vexa.Game.Screens;
@@ -17,9 +18,10 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
     /// <summary>The level area of a 9:16 screen, where every board was laid out.</summary>
     public static readonly Vector2 LevelAreaSize = new(BuildScreen.ReferenceShort, BuildScreen.ReferenceLong - PlayUIBuilder.LevelAreaTop);
 
-    /// <summary>Space kept to the window's edges: by the panel, and above and below the board (whose shadows reach into it).</summary>
-    const float Margin = 32, BoardMargin = 20, Gap = 40, StackGap = 24, CardHeight = 300, CardPadding = 38;
-    const float PanelMin = 520, PanelMax = 620, PanelShare = 0.3f;
+    /// <summary>Space kept to the window's edges: by the panel, and above and below the board (its soft shadows may
+    /// reach past it, as they are left out of the board's measure).</summary>
+    const float Margin = 28, BoardMargin = 6, Gap = 32, StackGap = 24, CardHeight = 300, CardPadding = 38;
+    const float PanelMin = 500, PanelMax = 620, PanelShare = 0.3f;
     /// <summary>Half the time-up banner's width, kept inside the screen when it centres on the board.</summary>
     const float BannerHalfWidth = 460;
 
@@ -118,13 +120,36 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
         if (levelRoot == null) return;
         float w = room.X, h = room.Y;
         var panel = Math.Clamp(w * PanelShare, PanelMin, PanelMax);
+        var shaped = level?.gameObject.GetComponent<AreaShapedBoard>();
+        var wasSpread = shaped is { wide: true };
         RectPose.Hang(levelRoot, Centre, Centre, Vector2.Zero, LevelAreaSize);
-        MeasureBoard();
+        // A board laid out for the spread area is not the phone's board: it is measured only as the phone's.
+        if (!wasSpread) MeasureBoard();
         var b = board.width > 0 && board.height > 0 ? board : levelRoot.rect;
         var textRoom = penaltyLayer?.gameObject.GetComponent<HUDText>()?.room ?? Vector2.Zero;
-        var beside = Fit(b, w - 2 * Margin - panel - Gap, h - 2 * BoardMargin, textRoom);
+        var besideWidth = w - 2 * Margin - panel - Gap;
+        var beside = Fit(b, besideWidth, h - 2 * BoardMargin, textRoom);
         var below = Fit(b, w - 2 * Margin, h - PlayUIBuilder.LevelAreaTop - BoardMargin, textRoom);
         var column = PortraitColumn.ScaleIn(room);
+        var spread = shaped == null ? default : Spread(shaped, besideWidth, h - 2 * BoardMargin, textRoom);
+        var spreadPanel = panel;
+        if (shaped != null && panel > PanelMin)
+        {
+            // Blocks side by side may be held back by the width: the panel then gives up what it has beyond its least.
+            var narrow = Spread(shaped, w - 2 * Margin - PanelMin - Gap, h - 2 * BoardMargin, textRoom);
+            if (narrow.scale > spread.scale) (spread, spreadPanel) = (narrow, PanelMin);
+        }
+        // What the board's own layout makes of the phone's level area, to compare with the spread area.
+        var phoneFit = shaped?.fit?.Invoke(LevelAreaSize) ?? 1f;
+        if (shaped != null) shaped.wide = spread.scale > phoneFit * MathF.Max(column, MathF.Max(beside.scale, below.scale));
+        if (shaped is { wide: true })
+        {
+            if (root != null) PortraitColumn.Fill(root);
+            RectPose.Hang(levelRoot, Centre, Centre, Vector2.Zero, spread.area);
+            Beside(levelRoot.rect, new BoardFit(spread.levelScale, spread.textRoom), w, h, spreadPanel);
+            return;
+        }
+        if (wasSpread) board = default; // measured afresh in the phone's area from the next frame
         if (column > beside.scale && column > below.scale)
         {
             Upright();
@@ -134,6 +159,29 @@ public sealed class PlayLandscapeLayout : ArrangedLayout
         if (root != null) PortraitColumn.Fill(root);
         if (beside.scale >= below.scale) Beside(b, beside, w, h, panel);
         else Below(b, below, w, h);
+    }
+
+    /// <summary>A board that follows its area's shape given the room beside the panel itself: the level area takes
+    /// that room's shape, holding as much as the phone's level area (never more than at the phone's size), with the
+    /// penalty text's room kept right of it or above it, whichever lets the board draw larger. <c>scale</c> is what
+    /// the board's tiles are drawn at, <c>levelScale</c> the level area's.</summary>
+    readonly record struct SpreadFit(float scale, float levelScale, Vector2 area, Vector2 textRoom);
+
+    static SpreadFit Spread(AreaShapedBoard shaped, float width, float height, Vector2 textRoom)
+    {
+        var across = SpreadIn(shaped, new Vector2(width - textRoom.X, height), new Vector2(textRoom.X, 0));
+        var over = SpreadIn(shaped, new Vector2(width, height - textRoom.Y), new Vector2(0, textRoom.Y));
+        return across.scale >= over.scale ? across : over;
+    }
+
+    static SpreadFit SpreadIn(AreaShapedBoard shaped, Vector2 space, Vector2 textRoom)
+    {
+        if (space.X <= 0 || space.Y <= 0) return default;
+        // Fixed blocks are drawn largest at the phone's scale (their layout shrinks them if need be); a stretching
+        // play area keeps the phone's room, so as much fits in it.
+        if (shaped.fit != null) return new SpreadFit(shaped.fit(space), 1f, space, textRoom);
+        var levelScale = MathF.Min(1f, MathF.Sqrt(space.X * space.Y / (LevelAreaSize.X * LevelAreaSize.Y)));
+        return new SpreadFit(levelScale, levelScale, space / levelScale, textRoom);
     }
 
     /// <summary>A board's scale in the space it is given, and the room kept free beside it (right of it or above

@@ -18,7 +18,7 @@ public static class ProgressUIBuilder
     static readonly Vector2 plotSize = new(720, 400);
     static readonly Vector2 optionSize = new(300, 84);
     static readonly Vector2 actionSize = new(380, 116);
-    const float SkillsTop = -1062, SkillPitch = 84;
+    const float SkillsTop = -1062, SkillPitch = 84, PickerTop = 150;
 
     public static ProgressUI Build(RectTransform canvas)
     {
@@ -38,9 +38,18 @@ public static class ProgressUIBuilder
         panel.exportBtn = UiKit.Button(buttons, "ExportBtn", "", Theme.Success, actionSize);
         panel.exportText = UiKit.LabelOf(panel.exportBtn);
 
+        var wide = panel.gameObject.AddComponent<ProgressLandscapeLayout>();
+        wide.card = card;
+        wide.left = [Find(card, "Picker"), Find(card, "Options"), Find(card, "Chart"), panel.trendText!.rectTransform];
+        wide.right = [panel.skillsTitleText!.rectTransform, Find(card, "Skills")];
+        wide.buttons = buttons;
+        wide.rightTop = PickerTop;
+
         root.gameObject.SetActive(false);
         return panel;
     }
+
+    static RectTransform Find(RectTransform card, string name) => card.Find(name) ?? throw new InvalidOperationException(name);
 
     static T Top<T>(T graphic, float y) where T : Graphic
     {
@@ -51,7 +60,7 @@ public static class ProgressUIBuilder
     static void BuildPicker(ProgressUI panel, RectTransform card)
     {
         var picker = UiKit.Rect(card, "Picker", new Vector2(Inner, 100)).Anchor(0.5f, 1);
-        picker.anchoredPosition = new Vector2(0, -150);
+        picker.anchoredPosition = new Vector2(0, -PickerTop);
         panel.prevGameBtn = UiKit.IconButton(picker, "PrevBtn", ArtPaths.Back, Theme.CardMuted, 90, new Vector2(-Inner / 2 + 45, 0), Theme.Secondary);
         panel.nextGameBtn = UiKit.IconButton(picker, "NextBtn", ArtPaths.Back, Theme.CardMuted, 90, new Vector2(Inner / 2 - 45, 0), Theme.Secondary);
         panel.nextGameBtn.transform.Find("Icon")!.localRotation = 180;
