@@ -1,4 +1,3 @@
-using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Core;
 using Vexa.Game.Screens;
