@@ -51,7 +51,7 @@ public class EveryMiniGameAnswerTests
             Assert.Equal(judged == Judged.Right ? score + 1 : score, run.level.score);
             if (judged == Judged.Right) sawRight = true;
             else sawWrong = true;
-            run.s.host.RunSeconds(0.05f + 0.35f * (float)random.NextDouble());
+            RandomPresses.Pause(run, random);
             return sawRight && sawWrong;
         }, MaxPresses);
     }
@@ -68,7 +68,7 @@ public class EveryMiniGameAnswerTests
         Bounded.Until(type, "a right answer", () => run.level.score >= run.row.oneStar, () =>
         {
             if (RandomPresses.PressOne(run, random) is null) run.s.host.RunSeconds(0.2f);
-            else run.s.host.RunSeconds(0.05f + 0.35f * (float)random.NextDouble());
+            else RandomPresses.Pause(run, random);
         }, MaxPresses);
         var score = run.level.score;
 

@@ -40,7 +40,7 @@ public class EveryMiniGameWrongMarkTests
                 marked.RemoveAll(b => b == pressed || before.Contains(b));
                 Assert.True(marked.Count == 0, $"a wrong press of {pressed.gameObject.name} in {type} also marked {Names(marked)}");
             }
-            run.s.host.RunSeconds(0.05f + 0.35f * (float)random.NextDouble());
+            RandomPresses.Pause(run, random);
         }
         Assert.True(sawWrong, $"no press in {type} was judged wrong within {MaxPresses} presses");
         Assert.True(sawRight, $"no press in {type} was judged right within {MaxPresses} presses");

@@ -36,4 +36,7 @@ internal static class RandomPresses
             : Judged.Not;
         return (pressed, judged);
     }
+
+    /// <summary>Lets 0.05 to 0.4 s pass, as a player's next press would, so the games' motions between answers run.</summary>
+    public static void Pause(MiniGameRun run, Random random) => run.s.host.RunSeconds(0.05f + 0.35f * (float)random.NextDouble());
 }

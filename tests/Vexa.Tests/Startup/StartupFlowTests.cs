@@ -6,7 +6,6 @@ using Vexa.Engine.UI;
 using Vexa.Game;
 using Vexa.Game.Core;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.UI;
 using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Startup;
@@ -261,14 +260,7 @@ public sealed class StartupFlowTests
         Assert.Same(inCatalogue ? own : null, main.curGameData);
         Assert.Equal(!inCatalogue, s.Logged("data is null"));
         // A link that goes nowhere says so rather than doing nothing.
-        Assert.Equal(!inCatalogue, FlyTipShows(s, "Not available in the desktop edition."));
-    }
-
-    static bool FlyTipShows(GameSession s, string text)
-    {
-        foreach (var tip in s.host.Find("Canvas")!.GetComponentsInChildren<MessageTipUI>(true))
-            if (tip.IsShow() && tip.content?.text == text) return true;
-        return false;
+        Assert.Equal(!inCatalogue, s.FlyTipShows("Not available in the desktop edition."));
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Vexa.Game.Core;
 using Vexa.Game.Screens.Progress;
 using Vexa.Game.Screens.Workout;
 using Vexa.Game.Services.History;
-using Vexa.Game.Shell.UI;
 using Vexa.Tests.EndToEnd;
 
 namespace Vexa.Tests.Workout;
@@ -38,8 +37,7 @@ internal sealed class HistoryGame : IDisposable
     public ProgressUI progress { get { s.runtime.MakeCurrent(); return UICtrl.Instance.progressUI!; } }
     public CalendarUI calendar { get { s.runtime.MakeCurrent(); return UICtrl.Instance.calendarUI!; } }
 
-    public bool FlyTipShows(string text) =>
-        s.host.Find("Canvas")!.GetComponentsInChildren<MessageTipUI>(true).Any(t => t.IsShow() && t.content?.text == text);
+    public bool FlyTipShows(string text) => s.FlyTipShows(text);
 
     /// <summary>Keys that answer some control of any mini-game, so a run's countdown starts.</summary>
     static readonly KeyCode[] anyAnswer = [KeyCode.Alpha1, KeyCode.Space, KeyCode.LeftArrow, KeyCode.Alpha2, KeyCode.UpArrow];

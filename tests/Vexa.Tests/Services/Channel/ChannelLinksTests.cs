@@ -2,7 +2,6 @@ using Vexa.Engine;
 using Vexa.Game.Services.Hykb;
 using Vexa.Game.Services.Store;
 using Vexa.Game.Shell.Startup;
-using Vexa.Game.Shell.UI;
 using Vexa.Game.Shell.UI.Kit;
 using Vexa.Game.Shell.Utilities;
 using Vexa.Tests.EndToEnd;
@@ -37,9 +36,6 @@ public sealed class ChannelLinksTests
 
     static Main MainOf(GameSession s) { s.runtime.MakeCurrent(); return Main.Instance; }
 
-    static bool FlyTipShows(GameSession s, string text) =>
-        s.host.Find("Canvas")!.GetComponentsInChildren<MessageTipUI>(true).Any(t => t.IsShow() && t.content?.text == text);
-
     public static TheoryData<string, Action, string> Links => new()
     {
         { "market page", () => Util.OpenOnMarket("com.vexagame.brain sprint&x=1"), "https://market.test/store/details?id=com.vexagame.brain%20sprint%26x%3D1" },
@@ -68,7 +64,7 @@ public sealed class ChannelLinksTests
         Assert.Empty(s.runtime.device.openedUrls);
         Assert.True(s.Logged($"No {what} address is set for this build"), url);
         s.host.RunFrames(1);
-        Assert.True(FlyTipShows(s, "Not available in the desktop edition."));
+        Assert.True(s.FlyTipShows("Not available in the desktop edition."));
     }
 
     [Theory]
@@ -182,7 +178,7 @@ public sealed class ChannelLinksTests
         MainOf(s).AndroidNativeShare("来挑战最强脑力！");
         Assert.Equal("来挑战最强脑力！", s.runtime.device.clipboardText);
         s.host.RunFrames(1);
-        Assert.True(FlyTipShows(s, "已复制到剪贴板"));
+        Assert.True(s.FlyTipShows("已复制到剪贴板"));
     }
 
     [Fact]
