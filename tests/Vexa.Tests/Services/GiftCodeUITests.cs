@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexa.Engine;
 using Vexa.Engine.UI;
 using Vexa.Game.Services;
@@ -40,8 +41,8 @@ public class GiftCodeUITests
         public Text message => s.host.Find(Message)!.GetComponent<Text>()!;
         public Button? focused => s.runtime.ui.focusedButton;
 
-        public void RunUntil(Func<bool> condition) =>
-            tipLog.RunUntil(condition, () => s.host.RunFrames(1), () => s.host.Find("Canvas")!.transform);
+        public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string waitedFor = "") =>
+            tipLog.RunUntil(condition, () => s.host.RunFrames(1), () => s.host.Find("Canvas")!.transform, waitedFor);
 
         public void Dispose()
         {

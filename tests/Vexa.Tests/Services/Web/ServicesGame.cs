@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexa.Engine;
 using Vexa.Game.Services;
 using Vexa.Game.Services.Hykb;
@@ -58,7 +59,8 @@ internal sealed class ServicesGame : IDisposable
     public bool Logged(string text) => game.host.runtime.log.Contains(text);
 
     /// <summary>Runs frames (giving the server real time) until the condition holds; fails after 10 s.</summary>
-    public void RunUntil(Func<bool> condition) => tipLog.RunUntil(condition, () => game.Frames(1), () => game.ui.rectTransform);
+    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string waitedFor = "") =>
+        tipLog.RunUntil(condition, () => game.Frames(1), () => game.ui.rectTransform, waitedFor);
 
     /// <summary>Runs until <paramref name="count"/> requests have ended, and a few frames more.</summary>
     public void RunUntilFinished(int count = 1)

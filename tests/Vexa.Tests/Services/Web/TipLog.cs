@@ -26,13 +26,14 @@ internal sealed class TipLog
         }
     }
 
-    /// <summary>Runs <paramref name="frame"/> (giving servers real time) until the condition holds; fails after 10 s.</summary>
-    public void RunUntil(Func<bool> condition, Action frame, Func<RectTransform> canvas)
+    /// <summary>Runs <paramref name="frame"/> (giving servers real time) until the condition holds; fails after 10 s,
+    /// naming what it waited for.</summary>
+    public void RunUntil(Func<bool> condition, Action frame, Func<RectTransform> canvas, string waitedFor)
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException("the game never got there");
+            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException($"waited 10 s for {waitedFor}, still not there");
             frame();
             Note(canvas());
             Thread.Sleep(1);
